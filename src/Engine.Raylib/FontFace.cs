@@ -32,8 +32,11 @@ internal sealed unsafe class FontFace : IDisposable
 
     public bool IsTrueType => _path is not null;
 
-    /// <summary>The font file's bytes (read once); null for the built-in font.</summary>
+    /// <summary>The font file's bytes (read once, until <see cref="ReleaseFileData"/>); null for the built-in font.</summary>
     public byte[]? FileData() => _path is null ? null : _fileData ??= File.ReadAllBytes(_path);
+
+    /// <summary>Lets go of the font file's bytes (megabytes a face); the next that needs them reads the file again.</summary>
+    public void ReleaseFileData() => _fileData = null;
 
     /// <summary>Loads a TrueType file with the given codepoints; null when the file cannot be used.</summary>
     public static FontFace? LoadFile(string path, int baseSize, int[] codepoints, int count)

@@ -9,10 +9,11 @@ namespace Cardlume.Engine.Raylib;
 /// </summary>
 internal static class NativeColor
 {
+    /// <summary>The colour as the engine's draw list compares it (<see cref="Color.ToPremultiplied32"/>): the same bytes, the same pixels.</summary>
     public static RlColor Premultiplied(Color c)
     {
-        float a = Math.Clamp(c.A, 0f, 1f);
-        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+        var bytes = c.ToPremultiplied32();
+        return new RlColor(bytes.R, bytes.G, bytes.B, bytes.A);
     }
 
     public static RlColor Opaque(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), (byte)255);

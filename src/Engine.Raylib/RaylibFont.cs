@@ -195,6 +195,17 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         face.EndRun();
     }
 
+    /// <summary>
+    /// Lets go of the font files' bytes, read to measure characters the atlases lack and to draw large text into
+    /// pictures: once a screen has settled they are seldom needed, and a character met later reads the file again
+    /// (as the atlas's rebuild for it does anyway).
+    /// </summary>
+    public void ReleaseFileData()
+    {
+        _regular.ReleaseFileData();
+        _bold.ReleaseFileData();
+    }
+
     public void Dispose()
     {
         _regular.Dispose();

@@ -89,6 +89,7 @@ public static class RaylibHost
                 }
                 if (frames == compactAt)
                 {
+                    font.ReleaseFileData();
                     CompactMemory();
                 }
             }
@@ -111,7 +112,8 @@ public static class RaylibHost
 
     /// <summary>
     /// Once a screen has been made and has settled, the managed heap is collected and compacted, its free memory given
-    /// back, and so is the C heap's (<see cref="NativeHeap"/>): what the making passed through is not kept resident.
+    /// back, and so is the C heap's (<see cref="NativeHeap"/>): what the making passed through is not kept resident,
+    /// nor the font files' bytes (<see cref="RaylibFont.ReleaseFileData"/>, let go of just before).
     /// </summary>
     private static void CompactMemory()
     {

@@ -86,6 +86,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
     /// <summary>Pictures drawn smaller than they are get mipmaps.</summary>
     public bool SamplesCoarserCopies => true;
 
+    /// <summary>Every colour goes to GL as premultiplied 8-bit steps (<see cref="NativeColor.Premultiplied"/>).</summary>
+    public bool PaintsColorSteps => true;
+
     /// <summary>
     /// Whether the renderer keeps the last picture: a frame that paints what the last one painted leaves it on
     /// screen, and one that differs in parts repaints only those (on by default; set before the first frame).

@@ -161,43 +161,12 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s buy panel:\n" + string.Join("\n", english));
     }
 
-    // The machines whose pay tables are read in the client's language so far, one name a line.
-    private static readonly HashSet<string> KoreanPayTables =
-    [
-        "Alvenor",
-        "Brisquet",
-        "Calimor",
-        "Dunvale",
-        "Esparon",
-        "Fernhollow",
-        "Glimmerdeep",
-        "Ironmere",
-        "Kyrelle",
-        "Lunavar",
-        "Morvath",
-        "Nerevin",
-        "Orvanta",
-    ];
-
-    public static TheoryData<string, string> PayTableMachines
-    {
-        get
-        {
-            var machines = new TheoryData<string, string>();
-            foreach (var theme in SlotThemes.All.Where(static theme => KoreanPayTables.Contains(theme.Name)))
-            {
-                machines.Add(theme.Name, theme.MachineIds[0]);
-            }
-            return machines;
-        }
-    }
-
     /// <summary>
     /// Each machine's pay table, every page's texts, shown or not (the pays note, the features' texts), reads in the
     /// client's language: no English word beside the numbers and pays; the machine's brand name is not a word to translate.
     /// </summary>
     [Theory]
-    [MemberData(nameof(PayTableMachines))]
+    [MemberData(nameof(Machines))]
     public void The_pay_table_reads_in_the_clients_language(string themeName, string id)
     {
         var theme = Theme(themeName);

@@ -70,7 +70,7 @@ public static class SceneComparison
         int failed = 0;
         try
         {
-            output.WriteLine("           screen             fill  peak whole  draws   CPU ms  bare ms  ratio  core  | playing: CPU ms  ratio  core | resident MB");
+            output.WriteLine("           screen             fill  peak whole  draws   CPU ms  bare ms  ratio  core  | playing: CPU ms  ratio  core  fps | resident MB");
             var rows = new List<Row>();
             foreach (var door in doors)
             {
@@ -100,7 +100,7 @@ public static class SceneComparison
                     }, RunOption, door.Name, webBase, playTexts, nameof(SceneMode.Playing));
                 }
                 rows.Add(new Row(door, rest, bare, play));
-                string playing = play is null ? "                           " : Invariant($"{play.CpuMs,8:0.00} {play.CpuMs / bare.CpuMs,5:0.00}x {play.CoreShare,4:P0}");
+                string playing = play is null ? "                                " : Invariant($"{play.CpuMs,8:0.00} {play.CpuMs / bare.CpuMs,5:0.00}x {play.CoreShare,4:P0} {FramesPerSecond(play),4:0}");
                 output.WriteLine(Invariant($"           {door.Name,-17} {rest.Fill,5:0.00} {rest.PeakFill,5:0.00} {rest.WholeFill,5:0.00} {rest.DrawCalls,6:0} {rest.CpuMs,8:0.00} {bare.CpuMs,8:0.00} {rest.CpuMs / bare.CpuMs,5:0.00}x {rest.CoreShare,4:P0}  |      {playing} | {rest.ResidentMb,6:0}"));
             }
             PrintGoals(output, rows, failed);
@@ -115,7 +115,7 @@ public static class SceneComparison
                 var whole = Child(output, clientFolder, RunOption, "lobby-slots", webBase, Path.Combine(textsFolder, "whole.txt"), nameof(SceneMode.Whole));
                 if (whole is not null)
                 {
-                    output.WriteLine(Invariant($"Idle:      lobby painted whole every frame {whole.CpuMs:0.00} ms CPU per frame ({whole.Fill:0.00} screens, {whole.CoreShare:P0} of a core), as the program paints it {lobby.Resting.CpuMs:0.00} ms ({lobby.Resting.Fill:0.00} screens, {lobby.Resting.KeptShare:P0} of frames kept, {lobby.Resting.CoreShare:P0} of a core)"));
+                    output.WriteLine(Invariant($"Idle:      lobby painted whole every frame {whole.CpuMs:0.00} ms CPU per frame ({whole.Fill:0.00} screens, {whole.CoreShare:P0} of a core, {FramesPerSecond(whole):0} frames a second), as the program paints it {lobby.Resting.CpuMs:0.00} ms ({lobby.Resting.Fill:0.00} screens, {lobby.Resting.KeptShare:P0} of frames kept, {lobby.Resting.CoreShare:P0} of a core)"));
                 }
             }
         }
@@ -182,6 +182,9 @@ public static class SceneComparison
 
     /// <summary>One screen's runs: at rest, the bare loop beside it, and while something plays (machines and tables).</summary>
     private sealed record Row(SceneDoor Door, SceneSample Resting, SceneSample Bare, SceneSample? Playing);
+
+    /// <summary>Frames a second the run showed (wall time a frame): whether it kept to the screen's rate.</summary>
+    private static double FramesPerSecond(SceneSample sample) => sample.WallMs > 0 ? 1000.0 / sample.WallMs : 0;
 
     private static string Verdict(bool within) => within ? "within" : "OVER";
 

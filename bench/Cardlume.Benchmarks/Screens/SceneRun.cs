@@ -214,6 +214,7 @@ public sealed class SceneRun
         {
             var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
             Console.WriteLine(NotePrefix + "lobby resident: " + string.Join(", ", parts));
+            Console.WriteLine(NotePrefix + "lobby managed heap: " + ManagedHeap());
         }
         if (_mode == SceneMode.Resting)
         {
@@ -226,6 +227,16 @@ public sealed class SceneRun
         }
         _phase = Phase.Done;
         Application.Quit();
+    }
+
+    /// <summary>The managed heap by generation after its last collection (size, and what of it is free space), then what is committed.</summary>
+    private static string ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        string[] names = ["gen0", "gen1", "gen2", "large", "pinned"];
+        var generations = info.GenerationInfo.ToArray().Select((g, i) => FormattableString.Invariant(
+            $"{(i < names.Length ? names[i] : "gen" + i)} {g.SizeAfterBytes / 1048576.0:0.0} MB ({g.FragmentationAfterBytes / 1048576.0:0.0} free)"));
+        return string.Join(", ", generations) + FormattableString.Invariant($"; committed {info.TotalCommittedBytes / 1048576.0:0.0} MB");
     }
 
     private void Next(Phase phase)

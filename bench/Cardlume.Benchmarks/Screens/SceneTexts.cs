@@ -24,8 +24,11 @@ public sealed record SceneText(Vector2 TopLeft, float Size, Color Color, bool Bo
     private static float P(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 }
 
-/// <summary>A renderer in front of another that passes every call on and notes the texts of the frames it sees.</summary>
-public sealed class TextTap(IRenderer inner) : IRenderer
+/// <summary>
+/// A renderer in front of another that passes every call on and notes the texts of the frames it sees; the draw list
+/// sees the pixel grid of the one behind it, so that the frame after the tap is compared as any other.
+/// </summary>
+public sealed class TextTap(IRenderer inner) : IRenderer, IPixelGrid
 {
     private readonly FillCounter _one = new();
     private readonly Stack<Rect> _clips = new();
@@ -36,6 +39,12 @@ public sealed class TextTap(IRenderer inner) : IRenderer
     public List<string> Pictures { get; } = new();
 
     public IRenderer Inner => inner;
+
+    public float UnitsPerPixel => inner is IPixelGrid grid ? grid.UnitsPerPixel : 1f;
+
+    public bool SamplesCoarserCopies => inner is not IPixelGrid { SamplesCoarserCopies: false };
+
+    public bool PaintsColorSteps => inner is IPixelGrid { PaintsColorSteps: true };
 
     public void BeginFrame(float width, float height, Color background)
     {

@@ -28,6 +28,20 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
+    /// <summary>
+    /// The colour premultiplied by its alpha (clamped to 0..1) in 8-bit channels, each rounded to the nearest step:
+    /// what a renderer that paints premultiplied 8-bit colours hands on. Colours with the same premultiplied bytes
+    /// paint the same pixels there.
+    /// </summary>
+    public Color32 ToPremultiplied32()
+    {
+        float a = Math.Clamp(A, 0f, 1f);
+        return new(StepOf(R * a), StepOf(G * a), StepOf(B * a), StepOf(a));
+    }
+
+    /// <summary>A channel's 8-bit step, halves rounded up.</summary>
+    private static byte StepOf(float channel) => (byte)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
+
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

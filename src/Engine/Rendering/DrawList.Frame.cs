@@ -32,8 +32,12 @@ internal sealed partial class DrawList
 
         public Color Background { get; private set; }
 
-        public void Clear(float width, float height, Color background)
+        /// <summary>Whether colours are compared by their premultiplied 8-bit steps (<see cref="ColorSteps"/>) rather than exactly.</summary>
+        public bool ColorSteps { get; private set; }
+
+        public void Clear(float width, float height, Color background, bool colorSteps)
         {
+            ColorSteps = colorSteps;
             EntryCount = 0;
             ShownCount = 0;
             _allCount = 0;
@@ -267,32 +271,57 @@ internal sealed partial class DrawList
             ref readonly var y = ref other._entries[b];
             var (xs, xl) = x.Full;
             var (ys, yl) = y.Full;
-            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || xl != yl || x.Clip != y.Clip
-                || x.From != y.From || x.To != y.To || x.Size != y.Size || x.Color != y.Color || x.Gradient != y.Gradient
+            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || xl != yl || x.Clip != y.Clip || ColorSteps != other.ColorSteps
+                || x.From != y.From || x.To != y.To || x.Size != y.Size || !SameColor(x.Color, y.Color) || x.Gradient != y.Gradient
                 || x.Bold != y.Bold || x.Italic != y.Italic)
             {
                 return false;
             }
             return x.Kind switch
             {
+                EntryKind.Triangles when ColorSteps => SameVerticesInSteps(Vertices(xs, xl), other.Vertices(ys, yl)),
                 EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(xs, xl)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(ys, yl))),
                 EntryKind.Text or EntryKind.StyledText => Chars(x.Start, x.Length).SequenceEqual(other.Chars(y.Start, y.Length)),
                 _ => true,
             };
         }
 
+        private bool SameColor(Color a, Color b) => ColorSteps ? a.ToPremultiplied32() == b.ToPremultiplied32() : a == b;
+
+        /// <summary>Vertices at the same places (bit for bit) and texture coordinates, in colours of the same 8-bit steps.</summary>
+        private static bool SameVerticesInSteps(ReadOnlySpan<Vertex> x, ReadOnlySpan<Vertex> y)
+        {
+            for (int k = 0; k < x.Length; k++)
+            {
+                if (Bits(x[k].Position) != Bits(y[k].Position) || Bits(x[k].Uv) != Bits(y[k].Uv)
+                    || x[k].Color.ToPremultiplied32() != y[k].Color.ToPremultiplied32())
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+
+        private static ulong Bits(Vector2 v) => BitConverter.SingleToUInt32Bits(v.X) | ((ulong)BitConverter.SingleToUInt32Bits(v.Y) << 32);
+
+        private static ulong Steps(Color c)
+        {
+            var s = c.ToPremultiplied32();
+            return s.R | ((ulong)s.G << 8) | ((ulong)s.B << 16) | ((ulong)s.A << 24) | (1UL << 32);
+        }
+
         private ulong Hash(in Entry e)
         {
             ulong h = DrawHash.Start;
             var (start, length) = e.Full;
-            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
+            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0) | (ColorSteps ? 1UL << 42 : 0));
             h = DrawHash.Add(h, e.Texture is null ? 0UL : (ulong)RuntimeHelpers.GetHashCode(e.Texture));
             if (e.Clip is { } clip)
             {
                 h = DrawHash.Add(h, clip);
             }
             h = DrawHash.Add(h, e.From, e.To);
-            h = DrawHash.Add(h, e.Color);
+            h = ColorSteps ? DrawHash.Add(h, Steps(e.Color)) : DrawHash.Add(h, e.Color);
             h = DrawHash.Add(h, BitConverter.SingleToUInt32Bits(e.Size));
             if (e.Kind == EntryKind.StyledText)
             {
@@ -300,10 +329,20 @@ internal sealed partial class DrawList
             }
             return e.Kind switch
             {
+                EntryKind.Triangles when ColorSteps => HashInSteps(h, Vertices(start, length)),
                 EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(start, length))),
                 EntryKind.Text or EntryKind.StyledText => DrawHash.Add(h, MemoryMarshal.AsBytes(Chars(e.Start, e.Length))),
                 _ => h,
             };
+        }
+
+        private static ulong HashInSteps(ulong h, ReadOnlySpan<Vertex> vertices)
+        {
+            for (int k = 0; k < vertices.Length; k++)
+            {
+                h = DrawHash.Add(DrawHash.Add(DrawHash.Add(h, Bits(vertices[k].Position)), Bits(vertices[k].Uv)), Steps(vertices[k].Color));
+            }
+            return DrawHash.Add(h, (ulong)vertices.Length);
         }
     }
 }

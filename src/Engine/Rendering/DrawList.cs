@@ -38,10 +38,17 @@ internal sealed partial class DrawList : IRenderer
     /// <summary>Draws the last frame hands on (after the cover, merged stacks counted once).</summary>
     public int ShownCount { get; private set; }
 
+    /// <summary>
+    /// Whether the renderer paints colours as premultiplied 8-bit steps (<see cref="IPixelGrid.PaintsColorSteps"/>):
+    /// draws whose colours differ by less than a step are then the same draw, and a draw whose every colour is clear
+    /// in steps paints nothing.
+    /// </summary>
+    public bool ColorSteps { get; set; }
+
     public void BeginFrame(float width, float height, Color background)
     {
         (_previous, _current) = (_current, _previous);
-        _current.Clear(width, height, background);
+        _current.Clear(width, height, background, ColorSteps);
         _screen = new Rect(0, 0, width, height);
         _clipDepth = 0;
         Culled = 0;
@@ -64,7 +71,7 @@ internal sealed partial class DrawList : IRenderer
             var p = vertices[i].Position;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
-            visible |= vertices[i].Color.A > 0f;
+            visible |= Shows(vertices[i].Color);
         }
         if (!visible || !Shows(Rect.FromMinMax(min, max)))
         {
@@ -87,7 +94,7 @@ internal sealed partial class DrawList : IRenderer
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)
     {
-        bool clear = text.IsEmpty || color.A <= 0f;
+        bool clear = text.IsEmpty || !Shows(color);
         var box = clear ? default : LineBox(text, topLeft, fontSize, bold);
         if (clear || !Shows(box))
         {
@@ -116,7 +123,7 @@ internal sealed partial class DrawList : IRenderer
     {
         float pad = MathF.Max(thickness, 1f);
         var box = Rect.FromMinMax(Vector2.Min(from, to) - new Vector2(pad), Vector2.Max(from, to) + new Vector2(pad));
-        if (color.A <= 0f || !Shows(box))
+        if (!Shows(color) || !Shows(box))
         {
             Culled++;
             return;
@@ -299,6 +306,20 @@ internal sealed partial class DrawList : IRenderer
 
     /// <summary>The next frame is not compared with this one (it always counts as changed).</summary>
     public void ForgetFrame() => _current.First = -1;
+
+    /// <summary>
+    /// Whether a colour paints anything: not clear, or, painted in 8-bit steps, not clear in them (a channel over 1
+    /// may keep a step of colour under an alpha below a step: premultiplied, that colour is still added).
+    /// </summary>
+    private bool Shows(Color color)
+    {
+        if (!ColorSteps)
+        {
+            return color.A > 0f;
+        }
+        var steps = color.ToPremultiplied32();
+        return (steps.R | steps.G | steps.B | steps.A) != 0;
+    }
 
     private Rect? CurrentClip => _clipDepth > 0 ? _clips[_clipDepth - 1] : null;
 

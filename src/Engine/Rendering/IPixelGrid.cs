@@ -15,4 +15,11 @@ public interface IPixelGrid
     /// texels reach further than the region shown.
     /// </summary>
     bool SamplesCoarserCopies { get; }
+
+    /// <summary>
+    /// Whether every colour it is handed (of vertices, texts, lines) is painted as its premultiplied 8-bit steps
+    /// (<see cref="Color.ToPremultiplied32"/>), so that colours of the same steps paint the same pixels: a fade that
+    /// moves by less than a step in a frame changes nothing there.
+    /// </summary>
+    bool PaintsColorSteps => false;
 }

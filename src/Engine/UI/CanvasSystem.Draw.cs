@@ -63,6 +63,7 @@ public static partial class CanvasSystem
         list.Occludes = Occlusion;
         list.UnitsPerPixel = renderer is IPixelGrid grid ? grid.UnitsPerPixel : 1f;
         list.SamplesCoarserCopies = renderer is not IPixelGrid { SamplesCoarserCopies: false };
+        list.ColorSteps = renderer is IPixelGrid { PaintsColorSteps: true };
         list.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
         try
         {

@@ -7,7 +7,7 @@ public static class Consts_Halcyra
 {
     public const string MachineId = "halcyra";
 
-    public const string BOTTOMUI_INFO = "ENJOY THE CASCADING REEL";
+    public const string BOTTOMUI_INFO = TumblingBottomUI.Invite;
 
     public const string MOTION_WIN = "win";
     public const string MOTION_WIN02 = "win02";

@@ -7,31 +7,11 @@ namespace Cardlume.Slots.Halcyra;
 /// <summary>Halcyra's free-spin popup, its transition, the layer of the flying multiplier and the win marks, and the pages of its pay table.</summary>
 public static class HalcyraPopupLayout
 {
-    public const int MarkSortingOrder = 650;
+    /// <summary>The sun beside the count, the sea's teal shadow under the total, the titles in gold.</summary>
+    public static readonly TumblingPopupLook Look = new(Consts_Halcyra.MachineId, "halcyra", HalcyraArt.Panel,
+        new Color(0.01f, 0.05f, 0.08f, 0.7f), "sun", new Color(0.02f, 0.12f, 0.16f, 0.9f), HalcyraArt.Gold, HalcyraArt.GoldDark);
 
-    public static UiNode FreeSpinPopup() =>
-        FreeSpinPopup<PopFreeSpin_Halcyra>(SubGameStateManager_Halcyra.PopupName, new Color(0.01f, 0.05f, 0.08f, 0.7f), [
-                StartScreen(HalcyraArt.Panel, Title(SlotTextData.free_spins_won, 150f),
-                    CountBox(
-                        Ui.Image("sun", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
-                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_halcyra_free_spins_hint"), 24f).Pos(0f, -60f).Size(600f, 40f)),
-                EndScreen()],
-            ExtraPanel(HalcyraArt.Panel, Gold));
-
-    /// <summary>The end screen: the title, the total (its shadow "tf1" under "tf2"), the information line and the confirm button.</summary>
-    private static UiNode EndScreen() =>
-        Ui.Node("endMode").Stretch().Children(
-            Ui.Image("bg", HalcyraArt.Panel, ImageType.Sliced).Size(680f, 420f),
-            Ui.Node("info").Stretch().Children(
-                Title(SlotTextData.total_win, 140f),
-                Ui.Node("textTotalMoney").Pos(0f, 50f).Size(620f, 110f).Children(
-                    Ui.Text("tf1", "0", 84f).Pos(4f, -4f).Size(620f, 110f)
-                        .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.02f, 0.12f, 0.16f, 0.9f); }),
-                    Gold(Ui.Text("tf2", "0", 84f)).Stretch()),
-                Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 70f)),
-            Button("btnConfim", SlotTextData.confirm, -150f));
+    public static UiNode FreeSpinPopup() => TumblingPopupLayout.FreeSpinPopup<PopFreeSpin_Halcyra>(SubGameStateManager_Halcyra.PopupName, Look);
 
     /// <summary>The free-spin transition (under "Slot_UI/SlotTransFX"): the dusk sea brightening behind a rising sun.</summary>
     public static UiNode TransitionLayer() =>
@@ -44,30 +24,11 @@ public static class HalcyraPopupLayout
 
     /// <summary>The flying multiplier "Halcyra_Multiplier" and the win marks, over the machine.</summary>
     public static UiNode Flights() =>
-        Ui.SubCanvas("HalcyraFlights", MarkSortingOrder).Stretch().NoRaycast().Children(
-                Ui.SubCanvas(SlotMultiplierManager_Halcyra.ChildName, TumblingMultiplier.DEPTH).Size(120f, 60f).NoRaycast().Child(
-                    Tinted(Ui.Text("MultiNum", "", 40f), new Color(1f, 0.96f, 0.7f), new Color(0.02f, 0.2f, 0.3f)).Size(160f, 60f))
-                    .With<HalcyraMultiplier>(),
-                Ui.Node("WinMarks").Stretch().NoRaycast().Child(
-                    Ui.Node("template").Active(false).Child(
-                        Ui.Node("win_mark").Size(200f, 50f).Child(
-                            Gold(Ui.Text("text_coin", "", 34f)).Stretch())
-                        .With<HalcyraWinMark>()))
-                    .Do(static marks => marks.AddComponent<SlotWinMarkManager_Halcyra>().win_mark = marks.Find("template/win_mark")))
-            .With<SlotMultiplierManager_Halcyra>();
+        TumblingPopupLayout.Flights<SlotMultiplierManager_Halcyra, HalcyraMultiplier, SlotWinMarkManager_Halcyra, HalcyraWinMark>(
+            "HalcyraFlights", SlotMultiplierManager_Halcyra.ChildName,
+            Tinted(Ui.Text("MultiNum", "", 40f), new Color(1f, 0.96f, 0.7f), new Color(0.02f, 0.2f, 0.3f)).Size(160f, 60f));
 
-    public static IReadOnlyList<UiNode> PayTablePages()
-    {
-        (int Id, string Pay)[] high = { (8, "12+ 140.8  10+ 35.2  8+ 14.1"), (7, "12+ 52.8  10+ 21.1  8+ 7.1"), (6, "12+ 35.2  10+ 14.1  8+ 5.3"),
-            (5, "12+ 21.1  10+ 10.6  8+ 3.5"), (4, "12+ 17.6  10+ 8.8  8+ 2.8"), (2, "12+ 15.8  10+ 6.3  8+ 2.1") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Halcyra.MachineId, high, "Pays in total bets for 8 or more anywhere (gems 0 and 1: 14.1, 5.3, 1.8). Winning symbols vanish and new ones fall in.",
-        [
-            new("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter), 120f, 120f,
-                "4, 5 or 6 suns: 15, 18 or 20 free spins.\nIn free spins 3 suns add 5 more.", TextX: 120f),
-            new("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier), -100f, 120f,
-                "In free spins each orb carries x2 to x100.\nOrbs on the last screen add up and multiply the spin's win.", TextX: 120f),
-        ], noteWidth: 1000f, paySize: 22f);
-    }
-
-    private static UiNode Title(string text, float y) => SlotThemePopupLayout.Title(text, y, HalcyraArt.Gold, HalcyraArt.GoldDark);
+    public static IReadOnlyList<UiNode> PayTablePages() => TumblingPopupLayout.PayTablePages(Look, [
+        (8, "12+ 140.8  10+ 35.2  8+ 14.1"), (7, "12+ 52.8  10+ 21.1  8+ 7.1"), (6, "12+ 35.2  10+ 14.1  8+ 5.3"),
+        (5, "12+ 21.1  10+ 10.6  8+ 3.5"), (4, "12+ 17.6  10+ 8.8  8+ 2.8"), (2, "12+ 15.8  10+ 6.3  8+ 2.1")]);
 }

@@ -1,5 +1,3 @@
-using Cardlume.Core.Art;
-using System.Numerics;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Halcyra;
@@ -10,46 +8,18 @@ namespace Cardlume.Slots.Halcyra;
 /// sea's symbols with the sun scatter and the multiplier orbs, its own bottom bar, free-spin popup, transition, flying
 /// multiplier and win marks, the engine's popups with the buy panel, and its developer scene.
 /// </summary>
-public sealed class HalcyraTheme : SlotTheme
+public sealed class HalcyraTheme : TumblingTheme<
+    SlotManager_Halcyra, SlotClientDataManager_Halcyra, SlotClientData_Halcyra, SlotRuleManager_Halcyra, SlotResultManager_Halcyra, SubGameStateManager_Halcyra>
 {
     public override string Name => "Halcyra";
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Halcyra.MachineId];
 
-    public override int Reels => CascadeGrid.Columns;
-
     public override IReadOnlyList<int> SymbolIds => HalcyraSymbolLayout.SymbolIds;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter);
-
 
     protected override void RegisterArt() => HalcyraArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => HalcyraTestScenes.Register(registry);
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Halcyra>();
-
-    /// <summary>The holder with the client data read as Halcyra's (its drops refused at a velocity of 0).</summary>
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
-    {
-        ArgumentNullException.ThrowIfNull(managers);
-        var holder = managers.AddComponent<SlotClientDataManager_Halcyra>();
-        holder.SetClientData(TumblingClientData.Load<SlotClientData_Halcyra>(CurrentMachineId()));
-        return holder;
-    }
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Halcyra>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Halcyra>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Halcyra>();
-
-    protected override Vector2 WindowSize(SlotClientData data) => HalcyraReelSetLayout.WindowSize(data);
-
-    /// <summary>The round-win box stands right of the cabinet.</summary>
-    protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) => window + new Vector2(2f * (HalcyraReelSetLayout.BoxWidth + 20f), 0f);
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         HalcyraReelSetLayout.Build(parts.Machine, name, data, isFreeSpin);

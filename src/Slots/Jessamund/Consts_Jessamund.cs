@@ -14,7 +14,7 @@ public static class Consts_Jessamund
 {
     public const string MachineId = "jessamund";
 
-    public const string BOTTOMUI_INFO = "ENJOY THE CASCADING REEL";
+    public const string BOTTOMUI_INFO = TumblingBottomUI.Invite;
 
     public const string BG_DRAGON_ANI_ARRIVED = "arrived";
     public const string BG_DRAGON_ANI_FLY = "fly";

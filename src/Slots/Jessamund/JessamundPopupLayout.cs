@@ -10,33 +10,14 @@ namespace Cardlume.Slots.Jessamund;
 /// </summary>
 public static class JessamundPopupLayout
 {
-    public const int MarkSortingOrder = 650;
     public const string MultiReelEffectName = "Jessamund_MultiReelEffect";
     public const string EffectsName = "Jessamund_SymbolEffects";
 
-    public static UiNode FreeSpinPopup() =>
-        FreeSpinPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName, new Color(0.04f, 0.01f, 0.08f, 0.72f), [
-                StartScreen(JessamundArt.Panel, Title(SlotTextData.free_spins_won, 150f),
-                    CountBox(
-                        Ui.Image("eye", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Ui.Image("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
-                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_jessamund_free_spins_hint"), 24f).Pos(0f, -60f).Size(600f, 40f)),
-                EndScreen()],
-            ExtraPanel(JessamundArt.Panel, Gold));
+    /// <summary>The dragon eye beside the count, a violet shadow under the total, the titles in silver.</summary>
+    public static readonly TumblingPopupLook Look = new(Consts_Jessamund.MachineId, "jessamund", JessamundArt.Panel,
+        new Color(0.04f, 0.01f, 0.08f, 0.72f), "eye", new Color(0.1f, 0.02f, 0.16f, 0.9f), JessamundArt.Silver, JessamundArt.SilverDark);
 
-    /// <summary>The end screen: the title, the total (its shadow "tf1" under "tf2"), the information line and the confirm button.</summary>
-    private static UiNode EndScreen() =>
-        Ui.Node("endMode").Stretch().Children(
-            Ui.Image("bg", JessamundArt.Panel, ImageType.Sliced).Size(680f, 420f),
-            Ui.Node("info").Stretch().Children(
-                Title(SlotTextData.total_win, 140f),
-                Ui.Node("textTotalMoney").Pos(0f, 50f).Size(620f, 110f).Children(
-                    Ui.Text("tf1", "0", 84f).Pos(4f, -4f).Size(620f, 110f)
-                        .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.1f, 0.02f, 0.16f, 0.9f); }),
-                    Gold(Ui.Text("tf2", "0", 84f)).Stretch()),
-                Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 70f)),
-            Button("btnConfim", SlotTextData.confirm, -150f));
+    public static UiNode FreeSpinPopup() => TumblingPopupLayout.FreeSpinPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName, Look);
 
     /// <summary>The free-spin transition (under "Slot_UI/SlotTransFX"): the night catching fire behind the dragon.</summary>
     public static UiNode TransitionLayer() =>
@@ -50,21 +31,13 @@ public static class JessamundPopupLayout
 
     /// <summary>The flying multiplier "Jessamund_Multiplier" (its labels under "text", its trail) and the win marks, over the machine.</summary>
     public static UiNode Flights() =>
-        Ui.SubCanvas("JessamundFlights", MarkSortingOrder).Stretch().NoRaycast().Children(
-                Ui.SubCanvas(SlotMultiplierManager_Jessamund.ChildName, TumblingMultiplier.DEPTH).Size(120f, 60f).NoRaycast().Children(
-                        Ui.Image("fx_S10_Wild_Multi_Trail_Start", JessamundArt.Flame).Size(140f, 140f).NoRaycast(),
-                        Ui.Node("text").Stretch().Children(
-                            Ui.Text("MultiNum_back", "", 42f).Pos(3f, -3f).Size(160f, 60f)
-                                .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.25f, 0.03f, 0.02f); }),
-                            Tinted(Ui.Text("MultiNum_front", "", 42f), new Color(1f, 0.95f, 0.75f), new Color(0.4f, 0.08f, 0.02f)).Size(160f, 60f)))
-                    .With<JessamundMultiplier>(),
-                Ui.Node("WinMarks").Stretch().NoRaycast().Child(
-                    Ui.Node("template").Active(false).Child(
-                        Ui.Node("win_mark").Size(200f, 50f).Child(
-                            Gold(Ui.Text("text_coin", "", 34f)).Stretch())
-                        .With<JessamundWinMark>()))
-                    .Do(static marks => marks.AddComponent<SlotWinMarkManager_Jessamund>().win_mark = marks.Find("template/win_mark")))
-            .With<SlotMultiplierManager_Jessamund>();
+        TumblingPopupLayout.Flights<SlotMultiplierManager_Jessamund, JessamundMultiplier, SlotWinMarkManager_Jessamund, JessamundWinMark>(
+            "JessamundFlights", SlotMultiplierManager_Jessamund.ChildName,
+            Ui.Image("fx_S10_Wild_Multi_Trail_Start", JessamundArt.Flame).Size(140f, 140f).NoRaycast(),
+            Ui.Node("text").Stretch().Children(
+                Ui.Text("MultiNum_back", "", 42f).Pos(3f, -3f).Size(160f, 60f)
+                    .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.25f, 0.03f, 0.02f); }),
+                Tinted(Ui.Text("MultiNum_front", "", 42f), new Color(1f, 0.95f, 0.75f), new Color(0.4f, 0.08f, 0.02f)).Size(160f, 60f)));
 
     /// <summary>The multi-reel effects over the reels: a column of ice per reel for the base game ("base"), of fire for free spins ("free").</summary>
     public static UiNode MultiReelEffects(float column, float height)
@@ -107,22 +80,12 @@ public static class JessamundPopupLayout
             });
     }
 
-    public static IReadOnlyList<UiNode> PayTablePages()
-    {
-        (int Id, string Pay)[] high = { (8, "12+ 119.9  10+ 30  8+ 12.1"), (7, "12+ 45  10+ 17.9  8+ 6"), (6, "12+ 30  10+ 12.1  8+ 4.5"),
-            (5, "12+ 17.9  10+ 9  8+ 3"), (4, "12+ 14.9  10+ 7.5  8+ 2.4"), (2, "12+ 13.4  10+ 5.3  8+ 1.8") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Jessamund.MachineId, high, "Pays in total bets for 8 or more anywhere (runes 0 and 1: 12.1, 4.5, 1.5). Winning symbols vanish and new ones fall in.",
-        [
-            new("scatter", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter), 120f, 120f,
-                "4, 5 or 6 dragon eyes: 15, 18 or 20 free spins.\nIn free spins 3 eyes add 5 more.", TextX: 120f),
-            new("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier), -100f, 120f,
-                "Flame orbs on the last screen of a winning spin add up and multiply its win.\nIn free spins they add to a total multiplier kept all round.", TextX: 120f),
-        ], noteWidth: 1000f, paySize: 22f);
-    }
+    public static IReadOnlyList<UiNode> PayTablePages() => TumblingPopupLayout.PayTablePages(Look, [
+        (8, "12+ 119.9  10+ 30  8+ 12.1"), (7, "12+ 45  10+ 17.9  8+ 6"), (6, "12+ 30  10+ 12.1  8+ 4.5"),
+        (5, "12+ 17.9  10+ 9  8+ 3"), (4, "12+ 14.9  10+ 7.5  8+ 2.4"), (2, "12+ 13.4  10+ 5.3  8+ 1.8")]);
 
     private static UiNode Column(string name, string sprite, float x, float width, float height) =>
         Ui.Image(name, sprite).Pos(x, 0f).Size(width * 1.2f, height * 1.05f).Color(1f, 1f, 1f, 0.8f).NoRaycast()
             .With<JessamundBurst>(static b => { b.Duration = 1.6f; b.EndScale = 1.1f; });
 
-    private static UiNode Title(string text, float y) => SlotThemePopupLayout.Title(text, y, JessamundArt.Silver, JessamundArt.SilverDark);
 }

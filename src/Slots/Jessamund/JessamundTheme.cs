@@ -1,5 +1,3 @@
-using Cardlume.Core.Art;
-using System.Numerics;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Jessamund;
@@ -11,49 +9,21 @@ namespace Cardlume.Slots.Jessamund;
 /// and the flame orbs, two bottom bars (the base game's and the free spins'), its free-spin popups, transition,
 /// flying multiplier, win marks, multi-reel and vanish effects, and the engine's popups with the buy panel.
 /// </summary>
-public sealed class JessamundTheme : SlotTheme
+public sealed class JessamundTheme : TumblingTheme<
+    SlotManager_Jessamund, SlotClientDataManager_Jessamund, SlotClientData_Jessamund, SlotRuleManager_Jessamund, SlotResultManager_Jessamund, SubGameStateManager_Jessamund>
 {
     public override string Name => "Jessamund";
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Jessamund.MachineId];
-
-    public override int Reels => CascadeGrid.Columns;
 
     public override IReadOnlyList<int> SymbolIds => JessamundSymbolLayout.SymbolIds;
 
     /// <summary>The manager shows the reel set of the coming sub-game itself once the rules are read.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
 
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter);
-
-
     protected override void RegisterArt() => JessamundArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => JessamundTestScenes.Register(registry);
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Jessamund>();
-
-    /// <summary>The holder with the client data read as Jessamund's (its drops refused at a velocity of 0).</summary>
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
-    {
-        ArgumentNullException.ThrowIfNull(managers);
-        var holder = managers.AddComponent<SlotClientDataManager_Jessamund>();
-        holder.SetClientData(TumblingClientData.Load<SlotClientData_Jessamund>(CurrentMachineId()));
-        return holder;
-    }
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Jessamund>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Jessamund>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Jessamund>();
-
-    protected override Vector2 WindowSize(SlotClientData data) => JessamundReelSetLayout.WindowSize(data);
-
-    /// <summary>The round-win box and the total multiplier stand beside the cabinet.</summary>
-    protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) => window + new Vector2(2f * (JessamundReelSetLayout.BoxWidth + 20f), 0f);
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         JessamundReelSetLayout.Build(parts.Machine, name, data, isFreeSpin);

@@ -5,28 +5,22 @@ namespace Cardlume.Slots.Jessamund;
 /// <summary>
 /// One of Jessamund's two bottom bars (the base game's and the free spins'): both stay active, the one in use is
 /// raised over the other by its canvas and becomes the bar the engine's counts and texts write to. After a bet
-/// change in the base game its main line invites to the cascading reels.
+/// change in the base game its main line invites to the cascading reels (<see cref="TumblingBottomUI"/>).
 /// </summary>
-public sealed class SlotBottomUI_Jessamund : SlotBottomUI
+public sealed class SlotBottomUI_Jessamund : TumblingBottomUI
 {
     public const int HIDE_DEPTH = -1;
     public const int SHOW_DEPTH = 1000;
-
-    /// <summary>The main line's size for the invitation; figures keep the bar's own.</summary>
-    public const float InviteFontSize = 28f;
 
     /// <summary>This is the free spins' bar (set by the scene).</summary>
     public bool isFreeBar;
 
     public Canvas? canvas;
 
-    private float _mainSize;
-
     protected override void OnWake()
     {
         base.OnWake();
         canvas = Node.GetComponent<Canvas>();
-        _mainSize = txtMainInfo?.FontSize ?? 0f;
     }
 
     /// <summary>This bar over the other; the engine's texts and counts now write to it.</summary>
@@ -77,19 +71,5 @@ public sealed class SlotBottomUI_Jessamund : SlotBottomUI
     {
         betProgress?.Node.Find("Slider")?.SetActive(false);
         betProgress?.Node.Find("fx_BetProgress_Glow_Start")?.SetActive(false);
-    }
-
-    protected override string PlayingText(SlotRuleManager rules) => Consts_Jessamund.BOTTOMUI_INFO;
-
-    // The cascading reels pay a symbol anywhere in the window, on no line: the bar names the coins a spin stakes.
-    protected override string BetText(SlotRuleManager rules) => SpinBetText(rules, AnywhereBetKey);
-
-    public override void ChangeBottomInfo(string mainInfo, string subInfo)
-    {
-        base.ChangeBottomInfo(mainInfo, subInfo);
-        if (txtMainInfo is not null && _mainSize > 0f)
-        {
-            txtMainInfo.FontSize = mainInfo == Consts_Jessamund.BOTTOMUI_INFO ? InviteFontSize : _mainSize;
-        }
     }
 }

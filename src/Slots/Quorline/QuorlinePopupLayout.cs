@@ -1,40 +1,28 @@
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
-using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Quorline;
 
 /// <summary>Quorline's free-spin popup, its free-spin transition (an aurora sweeping across) and the pages of its pay table.</summary>
 public static class QuorlinePopupLayout
 {
-    public const float TransitionSeconds = 1.6f;
+    /// <summary>The observatory panel, brass titles edged in indigo, starlit counts and an aurora sweeping across for 1.6 s.</summary>
+    public static readonly NewGenerationPopupLook Look = new("quorline", Consts_Quorline.MachineId, QuorlineArt.Panel,
+        new Color(0.02f, 0.02f, 0.1f, 0.72f), QuorlineArt.BrassLight, new Color(0.1f, 0.05f, 0.25f, 1f), QuorlineArt.Brass, new Color(0.15f, 0.08f, 0.3f, 1f),
+        Consts_Quorline.TransitionPath, QuorlineArt.Aurora, 1.6f);
 
     public static UiNode FreeSpinPopup() =>
-        NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Quorline>(QuorlineArt.Panel, new Color(0.02f, 0.02f, 0.1f, 0.72f), Title, Starlit,
-            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), "wild", QuorlineArt.WildMulti(5)),
-            LocalizingManagerSlot.Get("slotmachine_quorline_free_spins_hint"));
+        NewGenerationThemePopupLayout.FreeSpinPopup<PopFreeSpin_Quorline>(Look,
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), "wild", QuorlineArt.WildMulti(5)));
 
-    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() =>
-        NewGenerationPopupLayout.TransitionLayer("fx_Quorline_FreeSpin_Transition", QuorlineArt.Aurora, TransitionSeconds);
+    public static UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
 
-    public static IReadOnlyList<UiNode> PayTablePages()
-    {
-        (int Id, string Pay)[] pays = { (10, "5x 700  4x 300  3x 120"), (9, "5x 550  4x 220  3x 85"), (8, "5x 450  4x 180  3x 70"),
-            (7, "5x 350  4x 150  3x 55"), (6, "5x 300  4x 120  3x 45"), (5, "5x 250  4x 100  3x 40") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Quorline.MachineId, pays, "Pays in line bets, left to right on 40 lines.  Cards pay 5x 100 to 160.",
+    public static IReadOnlyList<UiNode> PayTablePages() => NewGenerationThemePopupLayout.PayTablePages(Look,
+        [(10, "5x 700  4x 300  3x 120"), (9, "5x 550  4x 220  3x 85"), (8, "5x 450  4x 180  3x 70"),
+         (7, "5x 350  4x 150  3x 55"), (6, "5x 300  4x 120  3x 45"), (5, "5x 250  4x 100  3x 40")],
         [
-            new("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD), 130f, 110f,
-                "WILD on reels 2 to 5 stands in for all but the scatter.\nIn free spins it lands with x2, x3 or x5 and stays on its cell."),
-            new("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), -10f, 110f,
-                "3, 4 or 5 scatters: 8, 10 or 15 free spins."),
-            new("badge", QuorlineArt.Badge, -140f, 80f,
-                "In free spins 3 star badges on the reels add 5 spins.", TextHeight: 80f),
+            new("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD), 130f, 110f, Look.Text("feature_wild")),
+            new("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), -10f, 110f, Look.Text("feature_scatter")),
+            new("badge", QuorlineArt.Badge, -140f, 80f, Look.Text("feature_badge"), TextHeight: 80f),
         ]);
-    }
-
-    private static UiNode Title(string text, float y) =>
-        SlotThemePopupLayout.Title(text, y, QuorlineArt.BrassLight, new Color(0.1f, 0.05f, 0.25f, 1f));
-
-    private static UiNode Starlit(UiNode text) => Tinted(text, QuorlineArt.Brass, new Color(0.15f, 0.08f, 0.3f, 1f));
 }

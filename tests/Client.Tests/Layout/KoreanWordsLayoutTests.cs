@@ -8,7 +8,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Layout;
 
-/// <summary>The buy panels, the bars, the lobby's top bar, the start screen and the timers read in the client's language.</summary>
+/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables and the timers read in the client's language.</summary>
 public sealed class KoreanWordsLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
@@ -50,6 +50,22 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the rank badge", static () => ["tf_rank: " + ViewInGameRank.RankText(2)] },
         { "the rank badge's game icons", static () => Texts(RankBadge()) },
         { "the mission reset timer", static () => ["tf_time: " + SceneMission.LeftClock(new TimeSpan(22, 51, 41)) + " " + LocalizingManager.GetStr(SceneMission.LeftTimeKey)] },
+        { "the profile edit popup", static () => Texts(Cardlume.Social.PopProfileEditLayout.Build()) },
+        {
+            "the profile edit popup's avatar goals and count", static () =>
+            [
+                "tf_goal: " + Cardlume.Social.UIAvatarList.Goal(new TableRowAvatar { UNLOCKLEVEL = 5 }),
+                "tf_goal: " + Cardlume.Social.UIAvatarList.Goal(new TableRowAvatar { ATTEND = 7 }),
+                "tf_unlocked: " + Cardlume.Social.UIAvatarList.UnlockedText(3, 10),
+            ]
+        },
+        { "the seven-card poker table", static () => Texts(Place(Cardlume.Poker.SceneInGamePokerLayout.Table())) },
+        { "the Baduki table", static () => Texts(Place(Cardlume.Poker.SceneInGameBadukiLayout.Table())) },
+        { "the Hold'em table", static () => Texts(Place(Cardlume.Holdem.SceneInGameHoldemLayout.Table())) },
+        {
+            "the Hold'em seat's action words", static () =>
+                Enum.GetValues<Quenzor.Protocol.BettingType>().Select(static type => "tf_state: " + Cardlume.Holdem.HD_Playarea.BetName(type))
+        },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
 

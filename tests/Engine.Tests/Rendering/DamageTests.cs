@@ -101,6 +101,43 @@ public sealed class DamageTests : EngineTest
         Assert.Equal(change == "the same draws" ? FrameChange.None : FrameChange.Whole, _list.Compare());
     }
 
+    /// <summary>
+    /// Colour changes of one draw, and how a frame with them compares with the last where the renderer paints colours
+    /// as premultiplied 8-bit steps; compared exactly, each is a change.
+    /// </summary>
+    public static TheoryData<string, Action<IRenderer>, Action<IRenderer>, FrameChange> ColorChanges => new()
+    {
+        { "faded by less than a step", r => Quad(r, Moving, new Color(1, 1, 1, 128 / 255f)), r => Quad(r, Moving, new Color(1, 1, 1, 128.3f / 255f)), FrameChange.None },
+        { "faded by a step", r => Quad(r, Moving, new Color(1, 1, 1, 128 / 255f)), r => Quad(r, Moving, new Color(1, 1, 1, 129 / 255f)), FrameChange.Parts },
+        // Half transparent, a channel moves half as far once premultiplied.
+        { "tinted by less than a premultiplied step", r => Quad(r, Moving, new Color(100 / 255f, 1, 1, 0.5f)), r => Quad(r, Moving, new Color(100.8f / 255f, 1, 1, 0.5f)), FrameChange.None },
+        { "tinted by a premultiplied step", r => Quad(r, Moving, new Color(100 / 255f, 1, 1, 0.5f)), r => Quad(r, Moving, new Color(102.2f / 255f, 1, 1, 0.5f)), FrameChange.Parts },
+        { "shown from clear to less than a step", _ => { }, r => Quad(r, Moving, new Color(1, 1, 1, 0.4f / 255f)), FrameChange.None },
+        { "shown in a bright colour under less than a step of alpha", _ => { }, r => Quad(r, Moving, new Color(4f, 1, 1, 0.4f / 255f)), FrameChange.Parts },
+        { "a text faded by less than a step", r => r.DrawText("12,000", new Vector2(100, 200), 24, new Color(1, 1, 1, 0.8f), false), r => r.DrawText("12,000", new Vector2(100, 200), 24, new Color(1, 1, 1, 0.8012f), false), FrameChange.None },
+        { "a line tinted by less than a step", r => r.DrawLine(new Vector2(100, 100), new Vector2(300, 100), 2, new Color(0.5f, 0.5f, 0.5f)), r => r.DrawLine(new Vector2(100, 100), new Vector2(300, 100), 2, new Color(0.5012f, 0.5f, 0.5f)), FrameChange.None },
+        { "moved by a thousandth of a unit", r => Quad(r, Moving), r => Quad(r, Moving with { X = 100.001f }), FrameChange.Parts },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColorChanges))]
+    public void Colours_painted_in_steps_count_as_changed_only_when_a_step_changes(string change, Action<IRenderer> before, Action<IRenderer> after, FrameChange inSteps)
+    {
+        foreach (bool steps in new[] { true, false })
+        {
+            _list.ColorSteps = steps;
+            Frame(r => { Background(r); before(r); Quad(r, Still, texture: Other); });
+            Frame(r => { Background(r); after(r); Quad(r, Still, texture: Other); });
+
+            var compared = _list.Compare();
+            Assert.True((steps ? inSteps : FrameChange.Parts) == compared, $"{change}, {(steps ? "in steps" : "exactly")}: {compared}, {Describe()}");
+            if (compared == FrameChange.Parts)
+            {
+                Assert.False(Meets(Still), change + ": " + Describe());
+            }
+        }
+    }
+
     private void Frame(Action<IRenderer> draws, Vector2? size = null, Color? background = null)
     {
         var s = size ?? new Vector2(1280, 720);

@@ -41,6 +41,40 @@ public sealed class PartRepaintTests : UiTest
         Assert.True(check.KeptFrames > 20, check.Summary);
     }
 
+    /// <summary>
+    /// A light that fades by a third of a colour step a frame, over and under other pictures, and a counter's text
+    /// fading slower still: painted in steps, the frames between steps keep the picture, and every frame still shows
+    /// what the whole frame shows; painted exactly, every frame repaints.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_slower_than_a_colour_step_a_frame_repaints_only_when_a_step_changes(bool steps)
+    {
+        var root = Screen();
+        Host.Step(200);
+        var check = RepaintCheck.Install(Host, new PixelRenderer { PaintsColorSteps = steps });
+        int frame = 0;
+        Host.OnPhase(FramePhase.Frame, () =>
+        {
+            root.Find("panel/light")!.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.9f - frame / (3f * 255f));
+            root.Find("panel/counter")!.GetComponent<Text>()!.Color = new Color(1, 0.8f, 0.2f, 0.9f - frame / (10f * 255f));
+            frame++;
+        });
+
+        Host.Step(90);
+
+        Assert.True(check.Mismatches == 0, check.Summary);
+        if (steps)
+        {
+            Assert.True(check.KeptFrames > 30 && check.PartFrames > 20, check.Summary);
+        }
+        else
+        {
+            Assert.True(check.KeptFrames == 0, check.Summary);
+        }
+    }
+
     /// <summary>A backdrop, a panel of tiles, a marquee under a mask, a counter, a list in a scroll view, a popup layer, particles and a figure.</summary>
     private static Node Screen()
     {

@@ -6,8 +6,8 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// <summary>
 /// A software rasteriser of the canvases' draws, painting as the window's renderer does: frame units to pixels
 /// at <see cref="Scale"/> pixels a unit (y flipped), a pixel painted by a triangle when its centre is inside,
-/// premultiplied colours blended over what is there, clips rounded to whole pixels and intersected with the
-/// enclosing ones. A picture's texel is a colour made from the picture and the texel's place in it (a picture
+/// premultiplied colours (in 8-bit steps, as the window hands them to GL) blended over what is there, clips rounded
+/// to whole pixels and intersected with the enclosing ones. A picture's texel is a colour made from the picture and the texel's place in it (a picture
 /// that is not opaque gets some translucent texels); a text's pixels are made from each character's cell, its
 /// size and style, across its measured line box, leaning when italic. It keeps its picture and repaints parts of
 /// it as the window's renderer does (<see cref="IPartRepainter"/>): each part rounded out to whole pixels and one
@@ -34,6 +34,12 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
 
     /// <summary>Each pixel samples the one texel under its centre.</summary>
     public bool SamplesCoarserCopies => false;
+
+    /// <summary>
+    /// Whether it paints colours as their premultiplied 8-bit steps, as the window does (on); off, it paints them
+    /// exactly and the draw list compares them exactly.
+    /// </summary>
+    public bool PaintsColorSteps { get; init; } = true;
 
     /// <summary>Whether it keeps its picture (kept frames and parts); when false every frame is painted whole.</summary>
     public bool KeepsPictures { get; init; } = true;
@@ -300,8 +306,13 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
         return h ^ (h >> 29);
     }
 
-    private static Vector4 Premultiplied(Color c)
+    private Vector4 Premultiplied(Color c)
     {
+        if (PaintsColorSteps)
+        {
+            var s = c.ToPremultiplied32();
+            return new Vector4(s.R, s.G, s.B, s.A) / 255f;
+        }
         float a = Math.Clamp(c.A, 0f, 1f);
         return new Vector4(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }

@@ -10,13 +10,19 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// </summary>
 public sealed class RepaintCheck
 {
-    private RepaintCheck(PixelRenderer kept) => Kept = kept;
+    private RepaintCheck(PixelRenderer kept)
+    {
+        Kept = kept;
+        // Colours painted as the kept renderer paints them.
+        Whole = new PixelRenderer { KeepsPictures = false, PaintsColorSteps = kept.PaintsColorSteps };
+        Unoccluded = new PixelRenderer { KeepsPictures = false, PaintsColorSteps = kept.PaintsColorSteps };
+    }
 
     public PixelRenderer Kept { get; }
 
-    public PixelRenderer Whole { get; } = new() { KeepsPictures = false };
+    public PixelRenderer Whole { get; }
 
-    public PixelRenderer Unoccluded { get; } = new() { KeepsPictures = false };
+    public PixelRenderer Unoccluded { get; }
 
     /// <summary>Frames that left out draws, or quads of draws, that later opaque draws hide.</summary>
     public int OccludedFrames { get; private set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Cardlume.Engine.Legacy;
 using Cardlume.Poker;
 
@@ -89,14 +90,14 @@ public static class HoldemDressingLayout
     /// <summary>The notice over the empty board while no hand runs.</summary>
     public static UiNode Waiting() =>
         Ui.Node("HD_ViewWating").Pos(0f, 30f).Size(1f, 1f).Child(
-                PokerUi.Badge("go", "WAITING FOR PLAYERS", Color.FromRgba32(10, 12, 20, 190), PokerUi.Pale, 340f, 44f, 20f))
+                PokerUi.Badge("go", LocalizingManager.GetStr("table_word_waiting_players"), Color.FromRgba32(10, 12, 20, 190), PokerUi.Pale, 340f, 44f, 20f))
             .With<HD_ViewWating>();
 
     /// <summary>The rake-back label of the bottom-left corner.</summary>
     public static UiNode RakeBack() =>
         Ui.Node("CoinRakeBack").Pos(20f, 156f).Size(180f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
-                PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-44f, 0f).Size(90f, 24f),
+                PokerUi.Label("title", LocalizingManager.GetStr("table_word_rake_back"), 14f, PokerUi.Dim, bold: true).Pos(-44f, 0f).Size(90f, 24f),
                 PokerUi.Label("value", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(84f, 24f))
             .With<CoinRakeBack>();
 
@@ -166,7 +167,7 @@ public static class HoldemDressingLayout
         Ui.Node("btn_move").Pos(150f, 0f).Size(140f, 52f).Children(
                 Ui.Image("spr_btn", "btn_dark").Stretch(),
                 PokerUi.Picture("spr_move", PokerArt.BigCardMarker, 22f, 14f).Pos(-50f, 0f).Rotate(90f),
-                PokerUi.Label("txt", "MOVE", 22f, PokerUi.Pale, bold: true).Pos(10f, 0f).Size(100f, 40f))
+                PokerUi.Label("txt", LocalizingManager.GetStr("table_word_move"), 22f, PokerUi.Pale, bold: true).Pos(10f, 0f).Size(100f, 40f))
             .With<BtnDelay>()
             .With<BtnMove>();
 }

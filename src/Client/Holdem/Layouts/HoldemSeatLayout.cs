@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Cardlume.Poker;
 using static Cardlume.Holdem.SceneInGameHoldemLayout;
 
@@ -67,7 +68,7 @@ public static class HoldemSeatLayout
                     Ui.Image("bg_winner", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(180, 120, 15, 210)).NoRaycast(),
                     Ui.Image("spr_turn", PokerArt.SeatTurn, ImageType.Sliced).Size(PanelWidth + 16f, PanelHeight + 16f).NoRaycast(),
                     Ui.Node("master").Pos(left + 22f, top + 4f).Size(1f, 1f).Child(
-                        PokerUi.Badge("spr_master", "HOST", Color.FromRgba32(60, 90, 170, 230), PokerUi.Pale, 52f, 20f, 12f)),
+                        PokerUi.Badge("spr_master", LocalizingManager.GetStr("table_word_host"), Color.FromRgba32(60, 90, 170, 230), PokerUi.Pale, 52f, 20f, 12f)),
                     PokerUi.Picture("spr_membership", PokerArt.Membership, 18f, 18f).Pos(profileX + 18f, -top + 12f)),
                 Ui.Node("profile").Pos(profileX, 0f).Size(ProfileSize, ProfileSize).Children(
                     Ui.Node("girl").Size(ProfileSize, ProfileSize).Child(
@@ -80,26 +81,26 @@ public static class HoldemSeatLayout
                     PokerUi.Label("tf_name", "", 17f, PokerUi.Pale, bold: true).Pos(26f, 13f).Size(PanelWidth - 64f, 24f),
                     PokerUi.Label("tf_gold", "", 16f, PokerUi.Gold).Pos(26f, -12f).Size(PanelWidth - 64f, 22f),
                     Timebar().Pos(0f, -top + 5f),
-                    PokerUi.Badge("tf_waitExit", "EXIT", Color.FromRgba32(160, 40, 40), PokerUi.Pale, 56f, 20f, 13f).Pos(PanelWidth / 2f - 22f, top + 10f),
-                    PokerUi.Badge("tf_waiting", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, top + 10f),
+                    PokerUi.Badge("tf_waitExit", LocalizingManager.GetStr("table_word_leaving"), Color.FromRgba32(160, 40, 40), PokerUi.Pale, 56f, 20f, 13f).Pos(PanelWidth / 2f - 22f, top + 10f),
+                    PokerUi.Badge("tf_waiting", LocalizingManager.GetStr("table_word_wait"), Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, top + 10f),
                     PokerUi.Label("tf_rule", "", 14f, PokerUi.Gold, bold: true).Pos(0f, top + 30f).Size(PanelWidth, 20f),
                     // The made hand's text stands where the end-of-hand box of the seat does: the two never show apart.
                     PokerUi.Badge("made", "", Color.FromRgba32(20, 24, 40, 230), PokerUi.Gold, 150f, 28f, 15f).Pos(made.X, made.Y),
                     Ui.Node("allin_out").Pos(profileX, -top + 2f).Size(1f, 1f).Child(
-                        PokerUi.Badge("spr_allin", "BUST", Color.FromRgba32(60, 60, 66), PokerUi.Pale, 64f, 22f, 14f)),
-                    PokerUi.Badge("HD_Allin", "ALL IN", Color.FromRgba32(200, 40, 40), PokerUi.Pale, 76f, 24f, 15f).Pos(bet.X, bet.Y - 26f),
+                        PokerUi.Badge("spr_allin", LocalizingManager.GetStr("table_word_bust"), Color.FromRgba32(60, 60, 66), PokerUi.Pale, 64f, 22f, 14f)),
+                    PokerUi.Badge("HD_Allin", LocalizingManager.GetStr("table_word_all_in"), Color.FromRgba32(200, 40, 40), PokerUi.Pale, 76f, 24f, 15f).Pos(bet.X, bet.Y - 26f),
                     Ui.Node("limitbet").Pos(bet.X, bet.Y - 26f).Size(1f, 1f).Child(
-                        PokerUi.Badge("spr_allin", "LIMIT", Color.FromRgba32(170, 110, 30), PokerUi.Pale, 64f, 22f, 14f)),
-                    PokerUi.Badge("HoldemSidebet", "SIDE", Color.FromRgba32(70, 90, 160), PokerUi.Pale, 50f, 20f, 13f).Pos(PanelWidth / 2f - 20f, -top - 8f),
+                        PokerUi.Badge("spr_allin", LocalizingManager.GetStr("table_word_limit"), Color.FromRgba32(170, 110, 30), PokerUi.Pale, 64f, 22f, 14f)),
+                    PokerUi.Badge("HoldemSidebet", LocalizingManager.GetStr("table_word_side"), Color.FromRgba32(70, 90, 160), PokerUi.Pale, 50f, 20f, 13f).Pos(PanelWidth / 2f - 20f, -top - 8f),
                     Ui.Node("loser").Size(PanelWidth, PanelHeight).Children(
                         Ui.Image("spr_dimmed", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(0, 0, 0, 150)).NoRaycast(),
                         PokerUi.Label("tf_loserGold", "", 17f, PokerUi.Dim, bold: true).Pos(26f, -12f).Size(PanelWidth - 64f, 22f)),
-                    PokerUi.Badge("tf_giveUP", "GIVE UP", Dark, PokerUi.Dim, 80f, 22f, 13f).Pos(26f, 13f),
-                    PokerUi.Badge("spr_fold", "FOLD", Color.FromRgba32(90, 20, 30, 230), PokerUi.Pale, 54f, 22f, 14f).Pos(profileX, 0f)),
+                    PokerUi.Badge("tf_giveUP", LocalizingManager.GetStr("table_word_give_up"), Dark, PokerUi.Dim, 80f, 22f, 13f).Pos(26f, 13f),
+                    PokerUi.Badge("spr_fold", LocalizingManager.GetStr("table_word_fold"), Color.FromRgba32(90, 20, 30, 230), PokerUi.Pale, 54f, 22f, 14f).Pos(profileX, 0f)),
                 Ui.Node("winner").Size(PanelWidth, PanelHeight).Children(
                     Ui.Node("panel_winner").Pos(26f, 0f).Size(PanelWidth - 60f, 40f).Child(
                         PokerUi.Label("tf_winMoney", "", 22f, Color.FromRgba32(40, 24, 0), bold: true).Stretch()),
-                    PokerUi.Badge("panel_splitWin", "SPLIT", Color.FromRgba32(30, 110, 70), PokerUi.Pale, 60f, 20f, 13f).Pos(-PanelWidth / 2f + 34f, top + 10f)),
+                    PokerUi.Badge("panel_splitWin", LocalizingManager.GetStr("table_word_split"), Color.FromRgba32(30, 110, 70), PokerUi.Pale, 60f, 20f, 13f).Pos(-PanelWidth / 2f + 34f, top + 10f)),
                 Ui.Node("panel_card").Pos(MyCardsRoot.X, MyCardsRoot.Y).Size(1f, 1f).Children(
                     MyCardImage("card1", 36.5f),
                     MyCardImage("card2", 68f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Cardlume.Engine.Legacy;
 using Cardlume.Poker;
 
@@ -85,7 +86,7 @@ public static class SceneInGameHoldemLayout
                             .Children(HoldemDressingLayout.PotRoomLabels())
                             .With<HD_ViewPot>(),
                         HoldemDressingLayout.ShowDown(),
-                        PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
+                        PokerUi.Badge("showdown", LocalizingManager.GetStr("table_word_showdown"), Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultPanel(),
                         Ui.Node("breakthrough").Pos(0f, 130f).Size(420f, 70f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(90, 20, 10, 235)).NoRaycast(),
@@ -94,7 +95,7 @@ public static class SceneInGameHoldemLayout
                             .Do(SceneInGameHoldem.ConfigureBreakthroughTweens),
                         PokerUi.Label("tf_RoomNum", "", 14f, PokerUi.Dim).Pos(0f, 176f).Size(220f, 20f),
                         Ui.Button("btn_start", "btn_gold").Pos(0f, -60f).Size(200f, 64f)
-                            .Child(PokerUi.Label("text", "START", 28f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
+                            .Child(PokerUi.Label("text", LocalizingManager.GetStr("table_word_start"), 28f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
                             .With<BtnDelay>(),
                         Ui.Node("autoCallPanel").Pos(0f, -322f).Size(520f, 58f).Child(
                             Ui.Node("g").Stretch().Children(
@@ -201,16 +202,16 @@ public static class SceneInGameHoldemLayout
                 Button("btn_attend", "holdem_ingame_attend_apply_info", "btn_gold"),
                 Button("btn_attendCancel", "holdem_ingame_attend_cancel_info", "btn_red")
                     .Child(PokerUi.Label("tf_reservation", "", 14f, PokerUi.Gold, bold: true).Pos(0f, -32f).Size(140f, 20f)),
-                PokerUi.Badge("watchingPanel", "WATCHING", Color.FromRgba32(10, 12, 20, 200), PokerUi.Dim, 120f, 26f, 14f).Pos(140f, 0f))
+                PokerUi.Badge("watchingPanel", LocalizingManager.GetStr("table_word_watching"), Color.FromRgba32(10, 12, 20, 200), PokerUi.Dim, 120f, 26f, 14f).Pos(140f, 0f))
             .With<HoldemWatchControls>();
     }
 
     private static UiNode ExitButton() =>
         Ui.Image("btn_exit", "btn_dark").Size(140f, 52f).Children(
-                Ui.Node("on").Stretch().Children(PokerUi.Label("tf", "EXIT", 22f, PokerUi.Pale, bold: true).Stretch()),
+                Ui.Node("on").Stretch().Children(PokerUi.Label("tf", LocalizingManager.GetStr("table_word_exit"), 22f, PokerUi.Pale, bold: true).Stretch()),
                 Ui.Node("off").Stretch().Children(
                     Ui.Image("bg", "btn_red").Stretch().NoRaycast(),
-                    PokerUi.Label("tf", "LEAVING", 20f, PokerUi.Pale, bold: true).Stretch()))
+                    PokerUi.Label("tf", LocalizingManager.GetStr("table_word_leave_reserved"), 20f, PokerUi.Pale, bold: true).Stretch()))
             .With<BtnDelay>()
             .With<BtnEnable>()
             .With<BtnExit>();

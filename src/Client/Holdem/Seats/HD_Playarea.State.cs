@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;
@@ -308,21 +309,27 @@ public sealed partial class HD_Playarea
         RepositionWaitExit();
     }
 
+    /// <summary>The action's word under the seat, in the client's language; the blinds keep their short marks.</summary>
     public static string BetName(BettingType type) => type switch
     {
-        BettingType.Die => "FOLD",
-        BettingType.Call => "CALL",
-        BettingType.Check => "CHECK",
-        BettingType.Half => "HALF",
-        BettingType.Quarter => "QUARTER",
-        BettingType.Full => "POT",
-        BettingType.Max => "MAX",
-        BettingType.Double => "DOUBLE",
-        BettingType.HoldemFree => "RAISE",
         BettingType.SmallBlind => "SB",
         BettingType.BigBlind => "BB",
-        BettingType.AllIn => "ALL IN",
-        _ => "",
+        _ => BetKey(type) is { } key ? LocalizingManager.GetStr(key) : "",
+    };
+
+    private static string? BetKey(BettingType type) => type switch
+    {
+        BettingType.Die => "table_word_fold",
+        BettingType.Call => "table_word_call",
+        BettingType.Check => "table_word_check",
+        BettingType.Half => "table_word_half",
+        BettingType.Quarter => "table_word_quarter",
+        BettingType.Full => "table_word_pot",
+        BettingType.Max => "table_word_max",
+        BettingType.Double => "table_word_double",
+        BettingType.HoldemFree => "table_word_raise",
+        BettingType.AllIn => "table_word_all_in",
+        _ => null,
     };
 
     protected override void OnFrame()

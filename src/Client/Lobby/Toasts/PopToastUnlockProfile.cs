@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cardlume.Core;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
@@ -12,7 +12,8 @@ namespace Cardlume.Lobby;
 public sealed class PopToastUnlockProfile : Component
 {
     public const string TEMPLATE = "pop_toastUnlockProfile";
-    public const string LevelUpText = "Level up to {0}";
+    /// <summary>The language key of the toast's text for the level that unlocked the avatar.</summary>
+    public const string LevelUpKey = "r_pop_profile_goal_level";
     public const string AvatarReward = "AVATAR:";
     public const float SHOW_SECONDS = 1.5f;
     public const float SLIDE_SECONDS = 0.5f;
@@ -56,7 +57,7 @@ public sealed class PopToastUnlockProfile : Component
     /// <summary>Shows the toast for an avatar unlocked at a level.</summary>
     public static PopToastUnlockProfile? Create(int level, string avatarId) => Create(new P_Popup
     {
-        text = string.Format(CultureInfo.InvariantCulture, LevelUpText, level),
+        text = LocalizingManager.GetStr(LevelUpKey, level),
         options = new Dictionary<string, string>(StringComparer.Ordinal) { [PopupListData.RWD] = AvatarReward + avatarId },
     });
 

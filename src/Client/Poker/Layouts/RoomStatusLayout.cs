@@ -1,4 +1,5 @@
 using Cardlume.CardRooms;
+using Cardlume.Core;
 
 namespace Cardlume.Poker;
 
@@ -8,8 +9,8 @@ public static class RoomStatusLayout
     public static UiNode StatusLine() =>
         Ui.Node("roomStatus").Anchor(0.5f, 1f).Pos(0f, -36f).Size(1f, 1f).Children(
             Ui.Node("viewGameType").Pos(-250f, 0f).Size(150f, 34f).Children(
-                    PokerUi.Badge("spr_poker", "7 POKER", Color.FromRgba32(30, 70, 140, 230), PokerUi.Pale, 130f, 30f, 17f),
-                    PokerUi.Badge("spr_low", "BADUKI", Color.FromRgba32(120, 30, 90, 230), PokerUi.Pale, 130f, 30f, 17f),
+                    PokerUi.Badge("spr_poker", LocalizingManager.GetStr("game_name_7poker"), Color.FromRgba32(30, 70, 140, 230), PokerUi.Pale, 130f, 30f, 17f),
+                    PokerUi.Badge("spr_low", LocalizingManager.GetStr("game_name_baduki"), Color.FromRgba32(120, 30, 90, 230), PokerUi.Pale, 130f, 30f, 17f),
                     PokerUi.Label("tf", "", 17f, PokerUi.Pale, bold: true).Stretch())
                 .With<ViewGameType>(),
             Ui.Node("viewRoomInfoMini").Pos(0f, 0f).Size(330f, 34f).Children(
@@ -32,7 +33,7 @@ public static class RoomStatusLayout
             int index = i;
             marks[i] = Ui.Node("viewBoss" + i).Pos(seat.X - SeatLayout.PanelWidth / 2f + 22f, seat.Y - SeatLayout.PanelHeight / 2f + 4f).Size(1f, 1f).Children(
                     Ui.Node("go").Size(1f, 1f).Children(
-                        PokerUi.Badge("mark", "BOSS", Color.FromRgba32(190, 140, 20, 240), Color.FromRgba32(40, 24, 0), 52f, 20f, 13f)))
+                        PokerUi.Badge("mark", LocalizingManager.GetStr("table_word_boss"), Color.FromRgba32(190, 140, 20, 240), Color.FromRgba32(40, 24, 0), 52f, 20f, 13f)))
                 .With<ViewBoss>(view => view.tableIdx = index);
         }
         return Ui.Node("boss").Size(1f, 1f).Children(marks);

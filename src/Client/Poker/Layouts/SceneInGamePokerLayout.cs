@@ -1,4 +1,5 @@
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -98,9 +99,9 @@ public static partial class SceneInGamePokerLayout
         Ui.Node("viewPot").Pos(0f, 168f).Size(300f, 64f).Children(
             Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
             PokerUi.Picture("fx", PokerArt.Glow, 420f, 150f),
-            PokerUi.Label("title_pot", "POT", 16f, PokerUi.Dim, bold: true).Pos(-110f, 12f).Size(60f, 20f),
+            PokerUi.Label("title_pot", LocalizingManager.GetStr("table_word_pot"), 16f, PokerUi.Dim, bold: true).Pos(-110f, 12f).Size(60f, 20f),
             PokerUi.Label("tf_pot", "", 26f, PokerUi.Gold, bold: true).Pos(20f, 12f).Size(220f, 30f),
-            PokerUi.Label("title_call", "CALL", 14f, PokerUi.Dim, bold: true).Pos(-110f, -16f).Size(60f, 20f),
+            PokerUi.Label("title_call", LocalizingManager.GetStr("table_word_call"), 14f, PokerUi.Dim, bold: true).Pos(-110f, -16f).Size(60f, 20f),
             PokerUi.Label("tf_call", "", 18f, PokerUi.Pale).Pos(20f, -16f).Size(220f, 24f))
         .With<ViewPot>();
 
@@ -122,7 +123,7 @@ public static partial class SceneInGamePokerLayout
         float seventh = own.X + HandObject.DIV_X * 6;
         return Ui.Node("hidden_card").Pos(seventh, own.Y).Size(120f, 168f).Children(
                 Ui.Image("spr", PokerArt.CardAtlas + "back").Size(120f, 168f),
-                PokerUi.Badge("go_open", "SLIDE ▶", Color.FromRgba32(0, 0, 0, 190), PokerUi.Gold, 104f, 30f, 16f).Pos(0f, -62f))
+                PokerUi.Badge("go_open", LocalizingManager.GetStr("table_word_slide"), Color.FromRgba32(0, 0, 0, 190), PokerUi.Gold, 104f, 30f, 16f).Pos(0f, -62f))
             .With<HiddenCard>()
             .Active(false);
     }
@@ -158,15 +159,15 @@ public static partial class SceneInGamePokerLayout
 
     private static UiNode StartButton() =>
         Ui.Button("btn_start", "btn_gold").Pos(0f, -40f).Size(200f, 72f)
-            .Child(PokerUi.Label("text", "START", 30f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
+            .Child(PokerUi.Label("text", LocalizingManager.GetStr("table_word_start"), 30f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
             .With<BtnDelay>();
 
     private static UiNode ExitButton() =>
         Ui.Image("btn_exit", "btn_dark").Anchor(0f, 1f).Pos(84f, -36f).Size(140f, 52f).Children(
-                Ui.Node("on").Stretch().Children(PokerUi.Label("tf", "EXIT", 22f, PokerUi.Pale, bold: true).Stretch()),
+                Ui.Node("on").Stretch().Children(PokerUi.Label("tf", LocalizingManager.GetStr("table_word_exit"), 22f, PokerUi.Pale, bold: true).Stretch()),
                 Ui.Node("off").Stretch().Children(
                     Ui.Image("bg", "btn_red").Stretch().NoRaycast(),
-                    PokerUi.Label("tf", "LEAVING", 20f, PokerUi.Pale, bold: true).Stretch()))
+                    PokerUi.Label("tf", LocalizingManager.GetStr("table_word_leave_reserved"), 20f, PokerUi.Pale, bold: true).Stretch()))
             .With<BtnDelay>()
             .With<BtnEnable>()
             .With<BtnExit>();
@@ -174,7 +175,7 @@ public static partial class SceneInGamePokerLayout
     /// <summary>The notice of the table's one offer type, over the pot.</summary>
     private static UiNode OfferNotice() =>
         Ui.Node("viewOfferMade").Pos(0f, 250f).Size(1f, 1f)
-            .Child(PokerUi.Badge("go", "SPECIAL OFFER", Color.FromRgba32(150, 30, 80, 235), PokerUi.Gold, 260f, 40f, 20f))
+            .Child(PokerUi.Badge("go", LocalizingManager.GetStr("table_word_special_offer"), Color.FromRgba32(150, 30, 80, 235), PokerUi.Gold, 260f, 40f, 20f))
             .With<ViewOfferMade>(static v => v.type = OfferType);
 
     /// <summary>The offer type the table's notice answers to.</summary>
@@ -190,7 +191,7 @@ public static partial class SceneInGamePokerLayout
         Ui.Node("btn_move").Anchor(1f, 1f).Pos(-90f, -36f).Size(150f, 52f).Children(
                 Ui.Image("spr_btn", "btn_dark").Stretch(),
                 PokerUi.Picture("spr_move", PokerArt.BigCardMarker, 22f, 14f).Pos(-52f, 0f).Rotate(90f),
-                PokerUi.Label("txt", "MOVE", 22f, PokerUi.Pale, bold: true).Pos(10f, 0f).Size(110f, 40f))
+                PokerUi.Label("txt", LocalizingManager.GetStr("table_word_move"), 22f, PokerUi.Pale, bold: true).Pos(10f, 0f).Size(110f, 40f))
             .With<BtnDelay>()
             .With<BtnMove>();
 }

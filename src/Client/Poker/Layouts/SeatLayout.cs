@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 
 namespace Cardlume.Poker;
 
@@ -75,18 +76,18 @@ public static class SeatLayout
                         PokerUi.Picture("spr_img_profile_bg_win", PokerArt.SeatRingWin, 96f, 96f).Pos(-114f, 0f),
                         PokerUi.Label("tf_name", "", 20f, PokerUi.Pale, bold: true).Pos(0f, 22f).Size(150f, 26f),
                         PokerUi.Label("tf_gold", "", 20f, PokerUi.Gold).Pos(0f, -4f).Size(150f, 26f),
-                        PokerUi.Badge("tf_waitExit", "EXIT", Color.FromRgba32(160, 40, 40), PokerUi.Pale, 60f, 22f, 14f).Pos(50f, 38f),
+                        PokerUi.Badge("tf_waitExit", LocalizingManager.GetStr("table_word_leaving"), Color.FromRgba32(160, 40, 40), PokerUi.Pale, 60f, 22f, 14f).Pos(50f, 38f),
                         Timebar().Pos(0f, -30f)),
                     PokerUi.Badge("made", "", Color.FromRgba32(20, 24, 40, 230), PokerUi.Gold, 200f, 34f, 20f).Pos(0f, 66f),
                     Ui.Node("winner").Pos(0f, 66f).Size(210f, 36f).Children(
                         Ui.Image("spr_bg", PokerArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
                         PokerUi.Label("tf_made", "", 20f, PokerUi.Gold, bold: true).Stretch()),
-                    PokerUi.Badge("allin", "ALL IN", Color.FromRgba32(200, 40, 40), PokerUi.Pale, 88f, 26f, 16f).Pos(-76f, -40f),
-                    PokerUi.Badge("allin_out", "BUST", Color.FromRgba32(60, 60, 66), PokerUi.Pale, 88f, 26f, 16f).Pos(-76f, -40f),
-                    PokerUi.Badge("sidebet", "SIDE", Color.FromRgba32(70, 90, 160), PokerUi.Pale, 56f, 22f, 14f).Pos(80f, 40f),
-                    PokerUi.Badge("limitbet", "LIMIT", Color.FromRgba32(170, 110, 30), PokerUi.Pale, 60f, 22f, 14f).Pos(80f, -40f),
-                    PokerUi.Badge("go_wait", "WAITING", Color.FromRgba32(0, 0, 0, 170), PokerUi.Dim, 120f, 28f, 16f).Pos(30f, 0f),
-                    PokerUi.Badge("go_selecting", "CHOOSING", Color.FromRgba32(30, 60, 120, 210), PokerUi.Pale, 120f, 26f, 15f).Pos(0f, 66f),
+                    PokerUi.Badge("allin", LocalizingManager.GetStr("table_word_all_in"), Color.FromRgba32(200, 40, 40), PokerUi.Pale, 88f, 26f, 16f).Pos(-76f, -40f),
+                    PokerUi.Badge("allin_out", LocalizingManager.GetStr("table_word_bust"), Color.FromRgba32(60, 60, 66), PokerUi.Pale, 88f, 26f, 16f).Pos(-76f, -40f),
+                    PokerUi.Badge("sidebet", LocalizingManager.GetStr("table_word_side"), Color.FromRgba32(70, 90, 160), PokerUi.Pale, 56f, 22f, 14f).Pos(80f, 40f),
+                    PokerUi.Badge("limitbet", LocalizingManager.GetStr("table_word_limit"), Color.FromRgba32(170, 110, 30), PokerUi.Pale, 60f, 22f, 14f).Pos(80f, -40f),
+                    PokerUi.Badge("go_wait", LocalizingManager.GetStr("table_word_waiting"), Color.FromRgba32(0, 0, 0, 170), PokerUi.Dim, 120f, 28f, 16f).Pos(30f, 0f),
+                    PokerUi.Badge("go_selecting", LocalizingManager.GetStr("table_word_choosing"), Color.FromRgba32(30, 60, 120, 210), PokerUi.Pale, 120f, 26f, 15f).Pos(0f, 66f),
                     Ui.Node("fx_made").Pos(0f, 66f).Size(240f, 80f).Children(
                         Ui.Node("fx").Size(240f, 80f).Children(
                             PokerUi.Picture("fx_made_Glow_03", PokerArt.Glow, 260f, 120f))),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Poker;
@@ -28,7 +29,7 @@ public static class WinRateLayout
     public static UiNode Panel() =>
         Ui.Node("viewWebPlayerInfo").Pos(PlaceX, PlaceY).Size(Width, Window + 40f).Children(
                 Ui.Image("spr_bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 24, 170)).NoRaycast(),
-                PokerUi.Label("tf_title", "WIN RATE", 14f, PokerUi.Gold, bold: true).Pos(0f, Window / 2f + 10f).Size(Width - 20f, 18f),
+                PokerUi.Label("tf_title", LocalizingManager.GetStr("table_word_win_rate"), 14f, PokerUi.Gold, bold: true).Pos(0f, Window / 2f + 10f).Size(Width - 20f, 18f),
                 Ui.Node("scrollView").Pos(0f, Home).Size(Width, Window)
                     .With<UIPanel>(static panel =>
                     {

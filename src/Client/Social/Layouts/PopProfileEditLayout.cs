@@ -71,7 +71,7 @@ public static class PopProfileEditLayout
                 SocialUi.Panel("off", "dark").Stretch().NoRaycast(),
                 SocialUi.Panel("on", "gold").Stretch().NoRaycast(),
                 SocialUi.Picture("img", 92f, 92f),
-                Ui.Image("go_lock").Stretch(8f, 8f, 8f, 8f).Color(0f, 0f, 0f, 0.55f).NoRaycast().Child(SocialUi.Text("text", 16f, SocialUi.Muted, content: "LOCK").Stretch()),
+                Ui.Image("go_lock").Stretch(8f, 8f, 8f, 8f).Color(0f, 0f, 0f, 0.55f).NoRaycast().Child(SocialUi.Label("text", "r_pop_profile_lock", 16f, SocialUi.Muted).Stretch()),
                 Ui.Image("go_checked", ArtNames.Panel("green"), ImageType.Sliced).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-4f, -4f).Size(28f, 28f).NoRaycast()
                     .Child(SocialUi.Text("text", 16f, Color.White, content: "V").Stretch()),
                 Ui.Image("fx_front", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.3f).NoRaycast())

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.Core;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -51,12 +52,19 @@ public sealed class UIAvatarList : Component
         }
     }
 
-    /// <summary>The text of an avatar's unlock goal.</summary>
+    public const string UnlockedKey = "r_pop_profile_unlocked";
+    public const string GoalLevelKey = "r_pop_profile_goal_level";
+    public const string GoalAttendKey = "r_pop_profile_goal_attend";
+
+    /// <summary>The text of an avatar's unlock goal, in the client's language.</summary>
     public static string Goal(TableRowAvatar? row) =>
         row is null ? ""
-        : row.UNLOCKLEVEL != 0 ? string.Format(CultureInfo.InvariantCulture, "Level up to {0}", row.UNLOCKLEVEL)
-        : row.ATTEND != 0 ? string.Format(CultureInfo.InvariantCulture, "{0} days attendance", row.ATTEND)
+        : row.UNLOCKLEVEL != 0 ? LocalizingManager.GetStr(GoalLevelKey, row.UNLOCKLEVEL)
+        : row.ATTEND != 0 ? LocalizingManager.GetStr(GoalAttendKey, row.ATTEND)
         : "";
+
+    /// <summary>The count of owned avatars over all of them, in the client's language.</summary>
+    public static string UnlockedText(int owned, int total) => LocalizingManager.GetStr(UnlockedKey, owned, total);
 
     /// <summary>The progress towards an avatar's goal: current and target (the level, else the attendance days, else 0 of 1).</summary>
     public static (long Current, long Target) Progress(TableRowAvatar? row)
@@ -91,7 +99,7 @@ public sealed class UIAvatarList : Component
         }
         if (tf_unlocked is not null)
         {
-            tf_unlocked.Content = string.Format(CultureInfo.InvariantCulture, "Unlocked : {0}/{1}", owned, list_btn.Count);
+            tf_unlocked.Content = UnlockedText(owned, list_btn.Count);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed class ProgressToastTests : LobbyTest
         Assert.False(LevelUp!.Node.ActiveSelf);
         var unlock = Unlock!;
         Assert.True(unlock.Node.ActiveSelf);
-        Assert.Equal("Level up to 5", unlock.tf_info!.Content);
+        Assert.Equal("레벨 5 달성", unlock.tf_info!.Content);
         Assert.Empty(_queue);
 
         Host.StepSeconds(2.1);

@@ -1,4 +1,5 @@
 using Cardlume.CardRooms;
+using Cardlume.Core;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -40,8 +41,8 @@ public static class SceneInGameBadukiLayout
         for (int i = 0; i < markers.Length; i++)
         {
             markers[i] = Ui.Node("bet" + (i + 1)).Pos(-70f + i * 70f, 0f).Size(60f, 26f).Children(
-                    PokerUi.Badge("dim", "CUT " + (i + 1), Plate, PokerUi.Dim, 60f, 26f, 14f),
-                    PokerUi.Badge("lit", "CUT " + (i + 1), Lit, Color.Black, 60f, 26f, 14f).Active(false))
+                    PokerUi.Badge("dim", LocalizingManager.GetStr("table_word_cut_round", i + 1), Plate, PokerUi.Dim, 60f, 26f, 14f),
+                    PokerUi.Badge("lit", LocalizingManager.GetStr("table_word_cut_round", i + 1), Lit, Color.Black, 60f, 26f, 14f).Active(false))
                 .With<Animator>(static a => a.Controller = MarkerController());
         }
         return Ui.Node("viewBadukiStep").Pos(0f, 222f).Size(220f, 30f).Children(markers).With<ViewBadukiStep>();
@@ -68,7 +69,7 @@ public static class SceneInGameBadukiLayout
         {
             children[i] = Ui.Image("cover" + i, PokerArt.CardAtlas + "back").Size(CoverWidth, CoverHeight);
         }
-        children[4] = PokerUi.Badge("go_open", "TAP TO OPEN", Color.FromRgba32(0, 0, 0, 190), PokerUi.Gold, 130f, 30f, 15f);
+        children[4] = PokerUi.Badge("go_open", LocalizingManager.GetStr("table_word_tap_to_open"), Color.FromRgba32(0, 0, 0, 190), PokerUi.Gold, 130f, 30f, 15f);
         return Ui.Node("hidden_card_baduki").Pos(own.X, own.Y).Size(1f, 1f).Children(children)
             .With<HiddenCardBaduki>()
             .Active(false);
@@ -103,7 +104,7 @@ public static class SceneInGameBadukiLayout
             var place = SeatLayout.SeatPlaces[seat];
             int index = seat;
             marks[seat] = Ui.Node("blind" + seat).Pos(place.X - SeatLayout.PanelWidth / 2f + 30f, place.Y + SeatLayout.PanelHeight / 2f).Size(70f, 26f)
-                .Child(PokerUi.Badge("go", "BLIND", Color.FromRgba32(120, 30, 160, 220), PokerUi.Pale, 70f, 26f, 14f))
+                .Child(PokerUi.Badge("go", LocalizingManager.GetStr("table_word_blind"), Color.FromRgba32(120, 30, 160, 220), PokerUi.Pale, 70f, 26f, 14f))
                 .With<ViewBlindBetting>(view => view.index = index);
         }
         return marks;
@@ -119,15 +120,15 @@ public static class SceneInGameBadukiLayout
         {
             children[i] = Toggle("btn_select" + (i + 1), own.X + step * i, own.Y + CoverHeight / 2f + 20f);
         }
-        children[4] = Action("btn_submit", "CHANGE", 160f, -196f);
-        children[5] = Action("btn_pass", "PASS", 300f, -196f);
+        children[4] = Action("btn_submit", LocalizingManager.GetStr("table_word_change"), 160f, -196f);
+        children[5] = Action("btn_pass", LocalizingManager.GetStr("table_word_pass"), 300f, -196f);
         return Ui.Node("BC2").Size(1f, 1f).Child(Ui.Node("select").Size(1f, 1f).Children(children).With<UILowbaSelect>());
     }
 
     private static UiNode Toggle(string name, float x, float y) =>
         Ui.Image(name).Pos(x, y).Size(54f, 30f).Color(1f, 1f, 1f, 0f).Children(
-                Ui.Node("on").Stretch().Child(PokerUi.Badge("b", "▼ CUT", Lit, Color.Black, 54f, 30f, 13f)),
-                Ui.Node("off").Stretch().Child(PokerUi.Badge("b", "KEEP", Plate, PokerUi.Dim, 54f, 30f, 13f)))
+                Ui.Node("on").Stretch().Child(PokerUi.Badge("b", LocalizingManager.GetStr("table_word_cut_mark"), Lit, Color.Black, 54f, 30f, 13f)),
+                Ui.Node("off").Stretch().Child(PokerUi.Badge("b", LocalizingManager.GetStr("table_word_keep"), Plate, PokerUi.Dim, 54f, 30f, 13f)))
             .With<BtnEnable>();
 
     private static UiNode Action(string name, string label, float x, float y) =>
@@ -180,7 +181,7 @@ public static class SceneInGameBadukiLayout
         Ui.Node("LB").Anchor(0f, 0f).Pos(128f, 36f).Size(1f, 1f).Child(
             Ui.Node("CoinRakeBack").Size(200f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
-                PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
+                PokerUi.Label("title", LocalizingManager.GetStr("table_word_rake_back"), 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
                 PokerUi.Label("value", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(100f, 24f))
                 .With<CoinRakeBack>());
 

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Shared;
+
+/// <summary>
+/// A machine that pays anywhere on tumbling reels (six reels of five rows): the engine adds its slot manager, client
+/// data holder, rule and result managers and spin sequences by their types; its client data is read as
+/// <typeparamref name="TData"/> (drops at a velocity of 0 refused); the reel window is the cascade grid's; the
+/// round-win box stands beside the cabinet; the lobby tile shows the machine's scatter. The theme still gives its
+/// name, its art, its reel sets and its popups.
+/// </summary>
+public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TSubGame> : SlotTheme
+    where TManager : SlotManager_Base, new()
+    where THolder : SlotClientDataManager, new()
+    where TData : TumblingClientData
+    where TRule : SlotRuleManager, new()
+    where TResult : SlotResultManager, new()
+    where TSubGame : SubGameStateManager_Base, new()
+{
+    public override int Reels => CascadeGrid.Columns;
+
+    /// <summary>The machine's lobby tile shows its own scatter in the floating emblem.</summary>
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(MachineIds[0], CascadeGrid.Scatter);
+
+    protected override SlotManager_Base AddManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        return managers.AddComponent<TManager>();
+    }
+
+    /// <summary>The holder with the client data read as the machine's own (its drops refused at a velocity of 0).</summary>
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<THolder>(managers, TumblingClientData.Load<TData>(CurrentMachineId()));
+
+    protected override SlotRuleManager AddRuleManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        return managers.AddComponent<TRule>();
+    }
+
+    protected override SlotResultManager AddResultManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        return managers.AddComponent<TResult>();
+    }
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        return managers.AddComponent<TSubGame>();
+    }
+
+    protected override Vector2 WindowSize(SlotClientData data) =>
+        TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
+
+    /// <summary>The round-win box (and any panel on the other side) stands beside the cabinet.</summary>
+    protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) =>
+        window + new Vector2(2f * (TumblingReelSetLayout.BoxWidth + 20f), 0f);
+}

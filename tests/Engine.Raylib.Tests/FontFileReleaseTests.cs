@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+using Cardlume.App.Tests;
+
+namespace Cardlume.Engine.Raylib.Tests;
+
+/// <summary>
+/// In a real window: once the font has let go of its files' bytes, characters met later are measured, and large
+/// text drawn into pictures is laid out, exactly as by a font that kept them.
+/// </summary>
+[Collection(nameof(MadeAheadTests))]
+public sealed class FontFileReleaseTests
+{
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv(string name, string value, int overwrite);
+
+    [SkippableFact]
+    public void Characters_met_after_the_font_files_are_let_go_of_measure_as_before()
+    {
+        using var display = VirtualDisplay.Acquire(out var reason);
+        Skip.If(display is null, "No display for the window test: " + reason);
+        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
+        using var host = HeadlessHost.Start();
+        using var window = RaylibWindow.Open("font files", 320, 180);
+        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
+        Assert.NotNull(window);
+        using var released = new RaylibFont();
+        Skip.If(!released.IsTrueType, "NanumGothic is not installed.");
+        using var kept = new RaylibFont();
+
+        // Both read the files for the first characters they lack; one then lets go of them.
+        Assert.Equal(kept.MeasureWidth("잭팟", 20f, bold: false), released.MeasureWidth("잭팟", 20f, bold: false));
+        Assert.Equal(kept.MeasureWidth("당첨", 20f, bold: true), released.MeasureWidth("당첨", 20f, bold: true));
+        released.ReleaseFileData();
+
+        foreach (bool bold in new[] { false, true })
+        {
+            Assert.Equal(kept.MeasureWidth("보너스 게임", 20f, bold), released.MeasureWidth("보너스 게임", 20f, bold));
+            using var keptStrip = kept.LoadStrip("무료 회전", 160f, bold);
+            using var releasedStrip = released.LoadStrip("무료 회전", 160f, bold);
+            Assert.NotNull(keptStrip);
+            Assert.Equal(keptStrip.Width, releasedStrip!.Width);
+        }
+    }
+}
