@@ -36,7 +36,7 @@ public sealed class BagCardPackRoadTests : IDisposable
         _road.StepUntil(() => Rows(bag).Count == 2, "the card pack rows");
 
         var rows = Rows(bag);
-        Assert.Equal(["CP00", "CP01"], rows.Select(row => row.lbName!.Content));
+        Assert.Equal(["기본 카드", "카드팩 1"], rows.Select(row => row.lbName!.Content));
         Assert.Equal("", rows[0].lbTime!.Content);
         // The starter pack's week began at sign-in: seven days, or a few seconds short of them.
         Assert.Contains(rows[1].lbTime!.Content, new[] { "6일", "7일" });
@@ -44,7 +44,7 @@ public sealed class BagCardPackRoadTests : IDisposable
         _road.Tap(pointer, rows[1].btnSelect!.Node);
         var userId = Road.Data.authData.userId!;
         _road.StepUntil(() => _road.Server.Server.Store.Settings.GetSetting(userId, "CARDPACK") == "CP01", "the choice kept at the server");
-        _road.StepUntil(() => Rows(bag).FirstOrDefault()?.lbName?.Content == "CP01", "the chosen pack first");
+        _road.StepUntil(() => Rows(bag).FirstOrDefault()?.lbName?.Content == "카드팩 1", "the chosen pack first");
         Assert.True(Rows(bag)[0].IsSelected);
 
         bool answered = false;
@@ -58,7 +58,7 @@ public sealed class BagCardPackRoadTests : IDisposable
         Assert.False(answered);
         Assert.Equal("CP01", _road.Server.Server.Store.Settings.GetSetting(userId, "CARDPACK"));
         Assert.Equal("CP01", Road.Data.settingData.cardpack);
-        Assert.Equal("CP01", Rows(bag)[0].lbName!.Content);
+        Assert.Equal("카드팩 1", Rows(bag)[0].lbName!.Content);
     }
 
     private static List<myCardItem> Rows(Node bag)

@@ -16,6 +16,7 @@ public sealed class RewardsSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         RewardsArt.Install();
+        MissionIconArt.Install();
         registry.Template(PopupManager.PATH + PopTimeBonus.TEMPLATE, PopTimeBonusLayout.Build);
         registry.Template(PopupManager.PATH + PopReward.TEMPLATE, PopRewardLayout.Build);
         registry.Template(PopupManager.PATH + PopRewardDaily.TEMPLATE, PopRewardDailyLayout.Build);

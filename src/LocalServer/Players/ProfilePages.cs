@@ -5,7 +5,7 @@ namespace Cardlume.LocalServer.Players;
 
 /// <summary>
 /// What the per-game profile pages read beside the statistics groups: for Baccarat the rounds won and lost today
-/// ("TODAY") and in all ("TOTAL"), the bet areas won and lost ("PW", "BW", "TIE", "PP", "BP"), today's and the
+/// ("TODAY") and in all ("TOTAL"), the bet areas won and lost ("PW", "BW", "TIE", "PP", "BP" and the Super Six tables' "S6"), today's and the
 /// all-time best win ("TODAY_MAX_WIN_COIN", "MAX_WIN_COIN"); for the slot machines today's spins, best win and
 /// winnings and the all-time best win, the coin amounts in thousandths of a coin as the slot pages read them.
 /// </summary>
@@ -21,6 +21,7 @@ internal static class ProfilePages
         ("TIE", "TIE_WIN", "TIE_BET"),
         ("PP", "PLAYER_PAIR_WIN", "PLAYER_PAIR_BET"),
         ("BP", "BANKER_PAIR_WIN", "BANKER_PAIR_BET"),
+        ("S6", "SUPER_SIX_WIN", "SUPER_SIX_BET"),
     ];
 
     /// <summary>The card games of another player's profile, by the key the friend pages read and the tables' game name.</summary>

@@ -57,6 +57,17 @@ public sealed class ProfilePagesTests : HostTest
     }
 
     [Fact]
+    public void The_baccarat_grid_names_its_bet_areas_the_super_six_bet_among_them_in_the_clients_language()
+    {
+        var screen = Open();
+        screen.tabs[3]!.Press();
+        var page = Page<UIProfileBaccarat>(screen, 3);
+
+        Assert.Equal(["", "플레이어", "뱅커", "타이", "플레이어 페어", "뱅커 페어", "슈퍼 식스"], page.arrColumn.Select(row => row[0]!.Content));
+        Assert.All(page.arrColumn, row => Assert.All(row, Assert.NotNull));
+    }
+
+    [Fact]
     public void A_new_tab_starts_at_the_top_of_the_content_with_its_horizontal_position_kept()
     {
         var screen = Open();
@@ -88,7 +99,11 @@ public sealed class ProfilePagesTests : HostTest
                 {
                     type = "BACCARAT",
                     gameResults = new() { ["TODAY"] = new P_GameResult { win = 2, lose = 1 } },
-                    handResults = new() { ["PW"] = new P_GameResult { win = 3, lose = 1 }, ["TIE"] = new P_GameResult(), ["XX"] = new P_GameResult { win = 9 } },
+                    handResults = new()
+                    {
+                        ["PW"] = new P_GameResult { win = 3, lose = 1 }, ["TIE"] = new P_GameResult(), ["XX"] = new P_GameResult { win = 9 },
+                        ["S6"] = new P_GameResult { win = 1, lose = 3 },
+                    },
                     gameRecords = new() { ["TODAY_MAX_WIN_COIN"] = 1_500_000 },
                 },
             ],
@@ -99,7 +114,8 @@ public sealed class ProfilePagesTests : HostTest
         Assert.Equal("총 0전 0승 0패", page.tf_BaccaratTotalCount!.Content);
         Assert.Equal(Coin("1.5M"), page.tf_BaccaratTodayBestGetBestCoin!.Content);
         Assert.Equal(Coin("0"), page.tf_BaccaratTotalBestGetBestCoin!.Content);
-        Assert.Equal(("Player", "4", "75%"), (page.arrColumn[1][0]!.Content, page.arrColumn[1][1]!.Content, page.arrColumn[1][2]!.Content));
+        Assert.Equal(("플레이어", "4", "75%"), (page.arrColumn[1][0]!.Content, page.arrColumn[1][1]!.Content, page.arrColumn[1][2]!.Content));
+        Assert.Equal(("슈퍼 식스", "4", "25%"), (page.arrColumn[6][0]!.Content, page.arrColumn[6][1]!.Content, page.arrColumn[6][2]!.Content));
         Assert.Equal(("0", "0%"), (page.arrColumn[3][1]!.Content, page.arrColumn[3][2]!.Content));
         Assert.Equal(["BACCARAT", "COMMON"], ScenePlayerProfile.dicGameInfo.Keys.Order());
 

@@ -54,17 +54,21 @@ public sealed class ProfilePageTests : IAsyncLifetime
         Play("BACCARAT", 9, 1_500, ("WIN", 1), ("PLAYER_HANDS_BET", 1), ("PLAYER_HANDS_WIN", 1), ("TIE_BET", 1));
         Play("BACCARAT", 9, 0, ("LOSE", 1), ("BANKER_HANDS_BET", 1));
         Play("BACCARAT", 9, 400, ("WIN", 1), ("PLAYER_HANDS_BET", 1), ("PLAYER_HANDS_WIN", 1));
+        // A Super Six table's round: the Super Six bet won beside a lost banker bet.
+        Play("BACCARAT", 9, 6_500, ("WIN", 1), ("SUPER_SIX_BET", 1), ("SUPER_SIX_WIN", 1), ("BANKER_HANDS_BET", 1));
+        Play("BACCARAT", 9, 0, ("LOSE", 1), ("SUPER_SIX_BET", 1));
 
         var group = await Group("BACCARAT");
 
-        Assert.Equal((2, 1), Tally(group["gameResults"]!["TODAY"]));
-        Assert.Equal((2, 1), Tally(group["gameResults"]!["TOTAL"]));
+        Assert.Equal((3, 2), Tally(group["gameResults"]!["TODAY"]));
+        Assert.Equal((3, 2), Tally(group["gameResults"]!["TOTAL"]));
         Assert.Equal((2, 0), Tally(group["handResults"]!["PW"]));
-        Assert.Equal((0, 1), Tally(group["handResults"]!["BW"]));
+        Assert.Equal((0, 2), Tally(group["handResults"]!["BW"]));
         Assert.Equal((0, 1), Tally(group["handResults"]!["TIE"]));
         Assert.Equal((0, 0), Tally(group["handResults"]!["PP"]));
-        Assert.Equal(1_500, (long)group["gameRecords"]!["TODAY_MAX_WIN_COIN"]!);
-        Assert.Equal(1_500, (long)group["gameRecords"]!["MAX_WIN_COIN"]!);
+        Assert.Equal((1, 1), Tally(group["handResults"]!["S6"]));
+        Assert.Equal(6_500, (long)group["gameRecords"]!["TODAY_MAX_WIN_COIN"]!);
+        Assert.Equal(6_500, (long)group["gameRecords"]!["MAX_WIN_COIN"]!);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Cardlume.Core.Art;
 namespace Cardlume.CardLobbyServices;
 
 /// <summary>
-/// One owned card pack of the bag: its back design, its name, its remaining time and the button that chooses it for the tables. The
+/// One owned card pack of the bag: its back design, its name (the language file's "cardpack_name_" + id, the id
+/// when the file has no name for it), its remaining time and the button that chooses it for the tables. The
 /// pack in use shows the selected mark instead of the button. Choosing sends the settings change "CARDPACK"; the
 /// settings reply redraws the page.
 /// </summary>
@@ -33,6 +34,13 @@ public sealed class myCardItem : Component
             btnSelect?.Node.SetActive(!value);
         }
     }
+
+    /// <summary>The text key of a card pack's name.</summary>
+    public static string NameKey(string key) => "cardpack_name_" + key;
+
+    /// <summary>The card pack's name in the client's language, or its id when the language file has no name for it.</summary>
+    public static string DisplayName(string key) =>
+        LocalizingManager.dic.TryGetValue(NameKey(key), out var name) && name.Length > 0 ? name : key;
 
     /// <summary>Seconds in their largest unit: "{0}일", "{0}시간", "{0}분" or "{0}초"; empty for none or a negative time.</summary>
     public static string getTime(long seconds)
@@ -65,7 +73,7 @@ public sealed class myCardItem : Component
             return;
         }
         _currKey = key;
-        lbName?.Content = key;
+        lbName?.Content = DisplayName(key);
         if (imgBack is not null)
         {
             imgBack.SpriteName = ArtNames.CardPack(key);

@@ -13,11 +13,14 @@ public static class ProfilePagesLayout
     private const float SectionWidth = 520f;
     private static readonly Color Value = Color.White;
 
+    // The Baccarat grid: a 34-pixel step per row below an 18-pixel top margin.
+    private const float GridHeight = 18f + 34f * UIProfileBaccarat.Rows;
+
     public static UiNode Baccarat() =>
         Page("UIProfileBaccarat").With<UIProfileBaccarat>().Children(
             Section("today", "scene_profile_today", -280f, 0f),
             Section("total", "scene_profile_total", 280f, 0f),
-            Ui.Node("manyTotal").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 20f).Size(600f, 220f).Child(
+            Ui.Node("manyTotal").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 20f).Size(600f, GridHeight).Child(
                 Ui.Node("record").Stretch().Children(Column(1, -200f), Column(2, 0f), Column(3, 200f))));
 
     public static UiNode Slot() =>
@@ -80,6 +83,6 @@ public static class ProfilePagesLayout
         {
             cells[r] = LobbyUi.Text("Label" + (r + 1), "", 19f, r == 0 ? LobbyUi.GoldText : Value).Anchor(0.5f, 1f).Pos(0f, -18f - 34f * r).Size(190f, 30f);
         }
-        return Ui.Node("rowTable" + index).Anchor(0.5f, 0.5f).Pos(x, 0f).Size(190f, 220f).Children(cells);
+        return Ui.Node("rowTable" + index).Anchor(0.5f, 0.5f).Pos(x, 0f).Size(190f, GridHeight).Children(cells);
     }
 }

@@ -2,13 +2,13 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// The Baccarat page of the profile: rounds won and lost today and in all with their rates and best coin wins, and
-/// a grid of the rounds and win rates per bet area. A record without its today or total tally shows that tally as
-/// no games.
+/// a grid of the rounds and win rates per bet area (the Super Six bet of the Super Six tables among them), the
+/// areas named in the client's language. A record without its today or total tally shows that tally as no games.
 /// </summary>
 public sealed class UIProfileBaccarat : Component
 {
     public const string Game = "BACCARAT";
-    public const int Rows = 6;
+    public const int Rows = 7;
     public const int Columns = 3;
 
     /// <summary>The grid rows: the header, then one per bet area.</summary>
@@ -20,10 +20,16 @@ public sealed class UIProfileBaccarat : Component
         TIE = 3,
         PP = 4,
         BP = 5,
-        MAX = 6,
+        S6 = 6,
+        MAX = 7,
     }
 
-    private static readonly string[] RowNames = ["", "Player", "Banker", "Tie", "P.Pair", "B.Pair"];
+    /// <summary>The text keys of the grid's row names, by row; the header row has none.</summary>
+    private static readonly string?[] RowNameKeys =
+    [
+        null, "profile_baccarat_row_pw", "profile_baccarat_row_bw", "profile_baccarat_row_tie",
+        "profile_baccarat_row_pp", "profile_baccarat_row_bp", "profile_baccarat_row_s6",
+    ];
 
     public Text? tf_BaccaratTodayCount;
     public Text? tf_BaccaratTodayRate;
@@ -81,7 +87,7 @@ public sealed class UIProfileBaccarat : Component
         SetCell(0, 2, LocalizingManager.GetStr("scene_profile_baccarat_per"));
         for (int r = 0; r < Rows; r++)
         {
-            SetCell(r, 0, RowNames[r]);
+            SetCell(r, 0, RowNameKeys[r] is { } key ? LocalizingManager.GetStr(key) : "");
         }
     }
 

@@ -180,7 +180,7 @@ public sealed partial class ListItemMission : Component
         {
             img_icon.Node.SetActive(false);
             var icon = img_icon;
-            StartRoutine(BundleManager.ProcessDisplayTexture(icon, SceneMission.GetFile(IconName(row)), () => icon.Node.SetActive(true)));
+            StartRoutine(BundleManager.ProcessDisplayTexture(icon, MissionIconArt.Address(IconName(row)), () => icon.Node.SetActive(true)));
         }
         bool finished = mission.prog >= mission.goal;
         btn_collect?.Node.SetActive(finished);

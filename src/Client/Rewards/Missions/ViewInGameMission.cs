@@ -121,7 +121,7 @@ public sealed class ViewInGameMission : Component
             ShowParts(progress: false, count: false, complete: false, move: true, allclear: false, circle: true);
             if (_icon is not null)
             {
-                StartRoutine(BundleManager.ProcessDisplayTexture(_icon, SceneMission.GetFile(data.tableData!.GO), null));
+                StartRoutine(BundleManager.ProcessDisplayTexture(_icon, MissionIconArt.Address(data.tableData!.GO), null));
             }
             return;
         }

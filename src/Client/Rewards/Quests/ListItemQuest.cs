@@ -88,7 +88,7 @@ public sealed class ListItemQuest : Component
         {
             var icon = img_icon;
             icon.Node.SetActive(false);
-            StartRoutine(BundleManager.ProcessDisplayTexture(icon, SceneMission.GetFile(IconName(row)), () => icon.Node.SetActive(true)));
+            StartRoutine(BundleManager.ProcessDisplayTexture(icon, MissionIconArt.Address(IconName(row)), () => icon.Node.SetActive(true)));
         }
         btn_go?.Node.SetActive(quest.prog < quest.goal);
         complete?.SetActive(quest.isCompleted);

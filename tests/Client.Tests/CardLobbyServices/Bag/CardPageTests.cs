@@ -8,7 +8,7 @@ namespace Cardlume.Client.Tests.CardLobbyServices.Bag;
 
 /// <summary>
 /// The bag's card pack page from the card pack store: the pack in use first and marked, the others in the store's
-/// order, each pack's time left in one unit (none for a pack held for good), and a choice sent as a settings change.
+/// order, each named as a player reads it (its id when the language file has no name for it), each pack's time left in one unit (none for a pack held for good), and a choice sent as a settings change.
 /// </summary>
 public sealed class CardPageTests : CardBagTest
 {
@@ -24,22 +24,23 @@ public sealed class CardPageTests : CardBagTest
     }
 
     [Theory]
-    [InlineData("CP01", "CP00:-1,CP01:7200,CP02:90000", "CP01 CP00 CP02", "2시간||1일", "Y N N")]
-    [InlineData("CP00", "CP00:-1,CP01:59", "CP00 CP01", "|59초", "Y N")]
-    [InlineData("CP09", "CP00:-1,CP01:604800", "CP00 CP01", "|7일", "N N")]
-    [InlineData(null, "CP02:60,CP00:-1", "CP02 CP00", "1분|", "N N")]
-    public void The_page_lists_the_held_packs_with_the_one_in_use_first_and_marked(string? current, string packs, string names, string times, string selected)
+    [InlineData("CP01", "CP00:-1,CP01:7200,CP02:90000", "CP01 CP00 CP02", "카드팩 1|기본 카드|CP02", "2시간||1일", "Y N N")]
+    [InlineData("CP00", "CP00:-1,CP01:59", "CP00 CP01", "기본 카드|카드팩 1", "|59초", "Y N")]
+    [InlineData("CP09", "CP00:-1,CP01:604800", "CP00 CP01", "기본 카드|카드팩 1", "|7일", "N N")]
+    [InlineData(null, "CP02:60,CP00:-1", "CP02 CP00", "CP02|기본 카드", "1분|", "N N")]
+    public void The_page_lists_the_held_packs_with_the_one_in_use_first_and_marked(string? current, string packs, string order, string names, string times, string selected)
     {
         Hold(current, packs);
 
         OpenBag("06_card");
 
         var rows = Cards();
-        Assert.Equal(names.Split(' '), rows.Select(row => row.lbName!.Content));
+        Assert.Equal(order.Split(' '), rows.Select(row => row._currKey));
+        Assert.Equal(names.Split('|'), rows.Select(row => row.lbName!.Content));
         Assert.Equal(times.Split('|'), rows.Select(row => row.lbTime!.Content));
         Assert.Equal(selected.Split(' ').Select(mark => mark == "Y"), rows.Select(row => row.IsSelected));
         Assert.Equal(selected.Split(' ').Select(mark => mark == "N"), rows.Select(row => row.btnSelect!.Node.ActiveSelf));
-        Assert.Equal(names.Split(' ').Select(ArtNames.CardPack), rows.Select(row => row.imgBack!.SpriteName));
+        Assert.Equal(order.Split(' ').Select(ArtNames.CardPack), rows.Select(row => row.imgBack!.SpriteName));
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class CardPageTests : CardBagTest
 
         Assert.Equal("CP01", (string?)LastBody("ToS_CHANGE_SETTING")!["changeSettingDatas"]!["CARDPACK"]);
         Assert.Equal("CP01", WebServerData.GetInstance().settingData.cardpack);
-        Assert.Equal(["CP01", "CP00"], Cards().Select(row => row.lbName!.Content));
+        Assert.Equal(["CP01", "CP00"], Cards().Select(row => row._currKey));
         Assert.Equal(["1시간", ""], Cards().Select(row => row.lbTime!.Content));
         Assert.True(Cards()[0].IsSelected);
     }

@@ -125,6 +125,6 @@ public sealed class CharacterPageTests : CardBagTest
         Assert.Equal("CP01", (string?)LastBody("ToS_CHANGE_SETTING")!["changeSettingDatas"]!["CARDPACK"]);
         Assert.True(card.IsSelected);
         Assert.False(card.btnSelect.Node.ActiveSelf);
-        Assert.Equal(("CP00", ""), (card.lbName!.Content, card.lbTime!.Content));
+        Assert.Equal(("기본 카드", ""), (card.lbName!.Content, card.lbTime!.Content));
     }
 }

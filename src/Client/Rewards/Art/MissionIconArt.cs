@@ -1,0 +1,166 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Rewards;
+
+/// <summary>
+/// The game icons of the quest and mission rows, made in code and registered at their content addresses
+/// ("Ingame_Mission_" and the name the row's table gives), so they load only while the content that gates them is
+/// installed: any slot machine ("All") a slot machine, Blackjack ("Blajack") two cards over a chip stack,
+/// Baccarat a dealing shoe with a card, the lobby's own quests a checklist ("mission"), the inbox an envelope and
+/// the friends two players; a machine's own mission its slot machine in the machine's colour with its initial.
+/// The same name always gives the same picture.
+/// </summary>
+public static class MissionIconArt
+{
+    public const string AnySlot = "All";
+    public const string Blackjack = "Blajack";
+    public const string Baccarat = "Baccarat";
+    public const string Lobby = "mission";
+    public const string Inbox = "inbox";
+    public const string Friends = "friends";
+
+    /// <summary>The names of the icons that are not a machine's own.</summary>
+    public static readonly IReadOnlyList<string> GameNames = [AnySlot, Blackjack, Baccarat, Lobby, Inbox, Friends];
+
+    public const int Size = 96;
+
+    private static readonly Color Gold = ArtColors.Hex(0xF5C542);
+    private static readonly Color GoldLight = ArtColors.Hex(0xFFF1B0);
+    private static readonly Color GoldDark = ArtColors.Hex(0x9C6A12);
+    private static readonly Color Ink = ArtColors.Hex(0x1B1030);
+    private static readonly Color Paper = ArtColors.Hex(0xFFF8EC);
+    private static readonly Color Red = ArtColors.Hex(0xD6364F);
+
+    /// <summary>Registers the icons of the games and lobby features at their addresses; once after the engine is reset.</summary>
+    public static void Install()
+    {
+        foreach (var name in GameNames)
+        {
+            Register(name);
+        }
+    }
+
+    /// <summary>The content address of an icon, its picture registered there first (a machine's own icon is registered when first asked for).</summary>
+    public static string Address(string name)
+    {
+        var address = SceneMission.GetFile(name);
+        if (name.Length > 0)
+        {
+            Register(name);
+        }
+        return address;
+    }
+
+    private static void Register(string name) =>
+        ContentCatalog.RegisterAsset(SceneMission.GetFile(name), _ => new Texture("mission_icon_" + name, Draw(name)));
+
+    /// <summary>The picture of an icon name; a name that is no game nor lobby feature is a machine's id.</summary>
+    public static VectorDrawing Draw(string name) => name switch
+    {
+        AnySlot => DrawSlotMachine(ArtColors.Hex(0xC8283F), "7"),
+        Blackjack => DrawBlackjack(),
+        Baccarat => DrawBaccarat(),
+        Lobby => DrawChecklist(),
+        Inbox => DrawEnvelope(),
+        Friends => DrawFriends(),
+        _ => DrawSlotMachine(SlotTileArt.ThemeColor(name), Initial(name)),
+    };
+
+    private static string Initial(string gameId) => SlotTileArt.NameOf(gameId) is { Length: > 0 } shown ? shown[..1].ToUpperInvariant() : "7";
+
+    private static VectorDrawing Tile(uint top, uint bottom)
+    {
+        var d = new VectorDrawing(Size, Size);
+        d.RoundedRect(new Rect(1, 1, Size - 2, Size - 2), 16, ArtColors.Hex(bottom), Gold, 3f);
+        return d.VerticalGradient(new Rect(6, 6, Size - 12, Size - 12), ArtColors.Hex(top), ArtColors.Hex(bottom));
+    }
+
+    // A cabinet with a lettered sign, three reels and a lever.
+    private static VectorDrawing DrawSlotMachine(Color body, string sign)
+    {
+        var d = Tile(0x3A2466, 0x1E1238);
+        d.RoundedRect(new Rect(14, 12, 60, 74), 10, body, ArtColors.Darker(body, 0.45f), 3f);
+        d.RoundedRect(new Rect(20, 16, 48, 16), 6, Gold, GoldDark, 2f).Text(new Rect(20, 16, 48, 16), sign, 13, Ink, bold: true);
+        d.RoundedRect(new Rect(19, 37, 50, 24), 4, Ink);
+        for (int i = 0; i < 3; i++)
+        {
+            var reel = new Rect(21 + i * 16, 39, 14, 20);
+            d.Rect(reel, Paper).Text(reel, "7", 14, Red, bold: true);
+        }
+        d.RoundedRect(new Rect(22, 66, 44, 8), 3, ArtColors.Darker(body, 0.3f));
+        d.Line(new Vector2(80, 58), new Vector2(80, 30), 4f, ArtColors.Hex(0xB9BDC7));
+        return d.Circle(new Vector2(80, 27), 7, Red, ArtColors.Hex(0xFFB3BF), 2f).RoundedRect(new Rect(74, 56, 10, 10), 3, ArtColors.Hex(0x6E7380));
+    }
+
+    // Two cards, an ace and a king, fanned above a stack of chips on the felt.
+    private static VectorDrawing DrawBlackjack()
+    {
+        var d = Tile(0x1F8A55, 0x0E4A2C);
+        Card(d, ArtShapes.TurnedRect(new Vector2(38, 40), 34, 48, -12), new Vector2(26, 22), "A", 4, Ink);
+        Card(d, ArtShapes.TurnedRect(new Vector2(56, 38), 34, 48, 10), new Vector2(50, 20), "K", 2, Red);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 78 - i * 6;
+            d.Ellipse(new Rect(52, y - 6, 32, 12), i % 2 == 0 ? Red : ArtColors.Hex(0x2B8FD6), Paper, 2f);
+        }
+        return d.Ellipse(new Rect(60, 63, 16, 6), Paper);
+    }
+
+    private static void Card(VectorDrawing d, Vector2[] corners, Vector2 letter, string rank, int suit, Color colour)
+    {
+        d.Polygon(corners, Paper, ArtColors.Hex(0x6E7380), 2f);
+        d.Text(new Rect(letter.X - 8, letter.Y - 8, 16, 16), rank, 13, colour, bold: true);
+        ArtShapes.Pip(d, suit, new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f + 4f), 16, colour);
+    }
+
+    // The dealing shoe with a card half out, and the two sides' marks.
+    private static VectorDrawing DrawBaccarat()
+    {
+        var d = Tile(0x7A1F2E, 0x3E0E18);
+        d.Polygon([new(10, 46), new(60, 30), new(60, 80), new(10, 80)], ArtColors.Hex(0x2A1B4D), GoldLight, 2f);
+        d.Polygon([new(14, 50), new(56, 36), new(56, 42), new(14, 56)], Ink);
+        d.Polygon(ArtShapes.TurnedRect(new Vector2(70, 52), 30, 42, 18), Paper, ArtColors.Hex(0x6E7380), 2f);
+        ArtShapes.Pip(d, 3, new Vector2(70, 52), 16, Red);
+        d.Circle(new Vector2(24, 18), 10, ArtColors.Hex(0x2B8FD6), Paper, 2f).Text(new Rect(14, 8, 20, 20), "P", 12, Paper, bold: true);
+        return d.Circle(new Vector2(50, 18), 10, Red, Paper, 2f).Text(new Rect(40, 8, 20, 20), "B", 12, Paper, bold: true);
+    }
+
+    // A clipboard of ticked lines.
+    private static VectorDrawing DrawChecklist()
+    {
+        var d = Tile(0x5A4BD1, 0x2C2170);
+        d.RoundedRect(new Rect(20, 14, 56, 70), 8, ArtColors.Hex(0xB0794A), ArtColors.Hex(0x6B4424), 2f);
+        d.RoundedRect(new Rect(25, 22, 46, 56), 4, Paper);
+        d.RoundedRect(new Rect(36, 9, 24, 12), 4, ArtColors.Hex(0xB9BDC7), ArtColors.Hex(0x6E7380), 2f);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 34 + i * 15;
+            d.Line(new Vector2(29, y), new Vector2(33, y + 4), 3f, ArtColors.Hex(0x22A66E)).Line(new Vector2(33, y + 4), new Vector2(40, y - 4), 3f, ArtColors.Hex(0x22A66E));
+            d.Line(new Vector2(44, y), new Vector2(66, y), 3f, ArtColors.Hex(0x9A94B0));
+        }
+        return d;
+    }
+
+    // A sealed envelope.
+    private static VectorDrawing DrawEnvelope()
+    {
+        var d = Tile(0x2B8FD6, 0x124A7A);
+        d.RoundedRect(new Rect(14, 26, 68, 46), 6, Paper, ArtColors.Hex(0x6E7380), 2f);
+        d.Polygon([new(14, 28), new(82, 28), new(48, 54)], ArtColors.Hex(0xE9DFCB), ArtColors.Hex(0x6E7380), 2f);
+        return d.Circle(new Vector2(48, 52), 7, Red, ArtColors.Hex(0xFFB3BF), 2f);
+    }
+
+    // Two players side by side, the nearer one in front.
+    private static VectorDrawing DrawFriends()
+    {
+        var d = Tile(0xE0338B, 0x7A1450);
+        Person(d, new Vector2(62, 34), ArtColors.Hex(0xF5A623));
+        return Person(d, new Vector2(38, 40), ArtColors.Hex(0x22A66E));
+    }
+
+    private static VectorDrawing Person(VectorDrawing d, Vector2 head, Color shirt) =>
+        d.RoundedRect(new Rect(head.X - 18, head.Y + 14, 36, 34), 14, shirt, ArtColors.Darker(shirt, 0.4f), 2f)
+            .Circle(head, 12, ArtColors.Hex(0xFFD7B5), ArtColors.Hex(0x9C6A4A), 2f);
+}

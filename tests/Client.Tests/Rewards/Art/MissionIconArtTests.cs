@@ -1,0 +1,43 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Engine;
+using Cardlume.Rewards;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Client.Tests.Rewards.Art;
+
+/// <summary>
+/// The quest and mission rows' game icons: each game and lobby feature a picture of its own (not the bands of a
+/// placeholder), a machine's own mission its slot machine lettered with the machine's initial in its colour.
+/// </summary>
+public sealed class MissionIconArtTests : HostTest
+{
+    private static string Signature(VectorDrawing drawing) =>
+        string.Join(";", drawing.Shapes.Select(shape => $"{shape.Kind}:{shape.Fill}:{shape.Text}:{shape.Box}"));
+
+    [Fact]
+    public void Each_game_and_feature_has_a_picture_of_its_own_drawn_with_more_than_bands()
+    {
+        var pictures = MissionIconArt.GameNames.Select(MissionIconArt.Draw).ToList();
+
+        Assert.Equal(pictures.Count, pictures.Select(Signature).Distinct().Count());
+        Assert.All(pictures, picture =>
+        {
+            Assert.Equal((MissionIconArt.Size, MissionIconArt.Size), (picture.Width, picture.Height));
+            Assert.Contains(picture.Shapes, shape => shape.Kind is VectorShapeKind.Polygon or VectorShapeKind.Ellipse or VectorShapeKind.Line or VectorShapeKind.Text);
+        });
+    }
+
+    [Theory]
+    [InlineData("bravo", "Bravo", "B")]
+    [InlineData("charlie", "Charlie", "C")]
+    public void A_machines_own_icon_is_its_slot_machine_in_its_colour_with_its_initial(string gameId, string name, string initial)
+    {
+        SlotTileArt.Register(gameId, name);
+
+        var picture = MissionIconArt.Draw(gameId);
+
+        Assert.Contains(picture.Shapes, shape => shape.Text == initial);
+        Assert.Contains(picture.Shapes, shape => shape.Fill == SlotTileArt.ThemeColor(gameId));
+        Assert.NotEqual(Signature(MissionIconArt.Draw(MissionIconArt.AnySlot)), Signature(picture));
+    }
+}
