@@ -206,6 +206,37 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s free-spin popups:\n" + string.Join("\n", english));
     }
 
+    // Slot terms that stay English on the symbols: the language file has no Korean word for them.
+    private static readonly string[] EnglishSymbolTerms = ["BAR", "MYSTERY"];
+
+    /// <summary>
+    /// Every symbol picture of the machine's reels (each in its pools, base and free-spin reels) prints its names and
+    /// marks in the client's language: no English word drawn into any of them; the machine's brand name is not a word
+    /// to translate, nor a slot term the language file has no Korean for.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_symbol_pictures_print_their_names_in_the_clients_language(string themeName, string id)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, id);
+        var pools = Scenes.FindAll<SymbolPoolManager>();
+        Assert.NotEmpty(pools);
+
+        var english = pools.SelectMany(static pool => pool.Node.GetComponentsInChildren<Image>(includeInactive: true))
+            .SelectMany(static image => (image.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+                .Where(static shape => shape.Kind == VectorShapeKind.Text && shape.Text is not null)
+                .Select(shape => (picture: image.ActiveSprite!.Texture.Name, text: shape.Text!)))
+            .Where(pair => System.Text.RegularExpressions.Regex.IsMatch(
+                EnglishSymbolTerms.Aggregate(pair.text.Replace(theme.Title, " ", StringComparison.OrdinalIgnoreCase),
+                    static (text, term) => System.Text.RegularExpressions.Regex.Replace(text, "\\b" + term + "\\b", " ")),
+                "[A-Za-z]{3,}"))
+            .Select(static pair => pair.picture + ": \"" + pair.text + "\"")
+            .Distinct()
+            .ToList();
+        Assert.True(english.Count == 0, "English words on " + themeName + "'s symbols:\n" + string.Join("\n", english));
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Baccarat;
@@ -114,11 +115,14 @@ public static class BaccaratOverlay
         }
         overlay.OptionButton().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-86f, -18f).Size(110f, 44f).Build()
             .SetParent(menu, worldPositionStays: false);
-        Ui.Image("BtnEmoticon", ArtNames.Button("dark", "EMOJI")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-204f, -18f).Size(110f, 44f)
-            .With<Button>().With<BtnEmoticon>().Build()
+        EmoticonButton().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-204f, -18f).Size(110f, 44f).Build()
             .SetParent(menu, worldPositionStays: false);
         overlay.MissionBar(MissionBarTop).SetParent(root, worldPositionStays: false);
     }
+
+    /// <summary>The table bar's emoticon button: a dark button labelled in the client's language.</summary>
+    internal static UiNode EmoticonButton() =>
+        LobbyUi.Button("BtnEmoticon", ArtNames.Button("dark"), "blackjack_btn_emoji", 20f).With<BtnEmoticon>();
 
     private static void Send(BaccaratActionType type) => BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(type, 0);
 

@@ -24,7 +24,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             Game = BaccaratTableEntry.Game,
             Scene = BCR_NL_GameManager.SceneName,
             BuildScene = SceneInGameBaccarat_NLLayout.Build,
-            OptionCaption = "BACCARAT",
+            OptionCaption = "r_scene_lobby_tab_baccarat",
             Enter = BaccaratTableEntry.Enter,
             Lounge = new CardTableLounge
             {

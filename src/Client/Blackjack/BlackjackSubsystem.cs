@@ -26,7 +26,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             Game = GameType.BlackJack,
             Scene = SceneBlackjackLayout.SceneName,
             BuildScene = SceneBlackjackLayout.Build,
-            OptionCaption = "BLACKJACK",
+            OptionCaption = "r_scene_lobby_tab_blackjack",
             Enter = EnterTable,
             Lounge = new CardTableLounge
             {

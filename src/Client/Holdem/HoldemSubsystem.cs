@@ -51,7 +51,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = Hands,
             Terms = Terms,
-            OptionCaption = "HOLD'EM",
+            OptionCaption = "pop_option_game_holdem",
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

@@ -70,7 +70,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = Poker7Hands,
             Terms = Poker7Terms,
-            OptionCaption = "7 POKER",
+            OptionCaption = "pop_option_game_7poker",
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -82,7 +82,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = BadukiHands,
             Terms = BadukiTerms,
-            OptionCaption = "BADUKI",
+            OptionCaption = "pop_option_game_baduki",
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,

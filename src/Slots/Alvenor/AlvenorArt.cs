@@ -194,7 +194,7 @@ public static class AlvenorArt
         d.Circle(new Vector2(62, 76), 8, Hex(0x9CFF3A), stripe, 2f);
         d.Circle(new Vector2(98, 76), 8, Hex(0x9CFF3A), stripe, 2f);
         d.Polygon([new(72, 96), new(88, 96), new(80, 106)], Hex(0x3A1A1A));
-        d.Text(new Rect(0, 128, Size, 28), "TIGER", 22, Gold, bold: true);
+        d.Text(new Rect(0, 128, Size, 28), LocalizingManagerSlot.Get("slot_symbol_tiger"), 22, Gold, bold: true);
     }
 
     private static void WildFrame(VectorDrawing d, Color jewel)
@@ -204,7 +204,7 @@ public static class AlvenorArt
         var m = Size / 2f;
         d.Polygon([new(m, 26), new(m + 34, 62), new(m, 98), new(m - 34, 62)], jewel, GoldDark, 3f);
         d.Polygon([new(m, 26), new(m + 34, 62), new(m, 62)], Lighter(jewel, 0.45f));
-        SlotFrameArt.ShadowedText(d, new Rect(6, 100, Size - 12, 44), 2, "WILD", 40, Gold, GoldDark);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 100, Size - 12, 44), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 40, Gold, GoldDark);
     }
 
     /// <summary>The metal trim of the sign, panel and cabinet.</summary>
@@ -217,7 +217,7 @@ public static class AlvenorArt
         d.Circle(new Vector2(80, 84), 10, JewelColor(Consts_Alvenor.SYMBOL_WILD_5), GoldDark, 2f);
         d.Circle(new Vector2(52, 92), 7, JewelColor(Consts_Alvenor.SYMBOL_WILD_2));
         d.Circle(new Vector2(108, 92), 7, JewelColor(Consts_Alvenor.SYMBOL_WILD));
-        d.Text(new Rect(0, 122, Size, 30), "SCATTER", 22, GoldLight, bold: true);
+        d.Text(new Rect(0, 122, Size, 30), LocalizingManagerSlot.Get("slot_symbol_scatter"), 22, GoldLight, bold: true);
         _ = c;
     }
 

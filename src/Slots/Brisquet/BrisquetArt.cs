@@ -110,7 +110,7 @@ public static class BrisquetArt
         var color = WildColor(id);
         d.RoundedRect(new Rect(6, 18, Size - 12, Size - 36), 20, color, Gold, 5f);
         d.RoundedRect(new Rect(14, 24, Size - 28, 36), 14, Hex(0xFFFFFF, 0.18f));
-        SlotFrameArt.ShadowedText(d, new Rect(8, 26, Size - 16, 64), 2, "WILD", 46, Hex(0xFFF6C8), Darker(Gold, 0.5f));
+        SlotFrameArt.ShadowedText(d, new Rect(8, 26, Size - 16, 64), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 46, Hex(0xFFF6C8), Darker(Gold, 0.5f));
         string multi = Consts_Brisquet.Multiplier(id).ToString(CultureInfo.InvariantCulture) + "X";
         d.Circle(new Vector2(Size / 2f, 108), 30, Gold, GoldDark, 3f);
         d.Text(new Rect(Size / 2f - 30, 84, 60, 48), multi, 34, Ink, bold: true);

@@ -86,18 +86,18 @@ public static class CalimorArt
                 break;
             case Consts_Calimor.SYMBOL_WILD:
                 Wave(d);
-                Label(d, "WILD", Foam, Hex(0x0A4A6A));
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Foam, Hex(0x0A4A6A));
                 break;
             case Consts_Calimor.SYMBOL_GOLDWILD:
                 Clam(d, open: false);
-                Label(d, "WILD", Gold, GoldDark);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Gold, GoldDark);
                 break;
             case Consts_Calimor.SYMBOL_BONUS:
                 Pearl(d, c);
                 break;
             default:
                 Compass(d, c);
-                Label(d, "SCATTER", Foam, Hex(0x0A2A4A), 24f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_scatter"), Foam, Hex(0x0A2A4A), 24f);
                 break;
         }
         return d;
@@ -109,7 +109,7 @@ public static class CalimorArt
         Clam(d, open: true);
         d.Text(new Rect(10, 50, Size - 20, 60), "x" + m.ToString(CultureInfo.InvariantCulture), 58, GoldDark, bold: true);
         d.Text(new Rect(8, 47, Size - 20, 60), "x" + m.ToString(CultureInfo.InvariantCulture), 58, Hex(0xFFF6C8), bold: true);
-        Label(d, "WILD", Gold, GoldDark);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Gold, GoldDark);
         return d;
     }
 

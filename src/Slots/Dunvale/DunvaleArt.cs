@@ -146,7 +146,7 @@ public static class DunvaleArt
         d.Ellipse(new Rect(c.X - 16, 96, 32, 28), Hex(0x5A3418));
         d.Circle(new Vector2(c.X - 11, 76), 4, Hex(0x1A0E05));
         d.Circle(new Vector2(c.X + 11, 76), 4, Hex(0x1A0E05));
-        Label(d, "ELK");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_elk"));
     }
 
     private static void Horseshoe(VectorDrawing d, Vector2 c)
@@ -163,7 +163,7 @@ public static class DunvaleArt
             d.Circle(new Vector2(c.X - 34, c.Y - 30 + i * 22), 3, dark);
             d.Circle(new Vector2(c.X + 34, c.Y - 30 + i * 22), 3, dark);
         }
-        Label(d, "IRON");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_iron"));
     }
 
     private static void Puma(VectorDrawing d, Vector2 c)
@@ -177,7 +177,7 @@ public static class DunvaleArt
         d.Ellipse(new Rect(c.X - 26, c.Y - 16, 18, 12), Hex(0xC8F06A), dark, 2f);
         d.Ellipse(new Rect(c.X + 8, c.Y - 16, 18, 12), Hex(0xC8F06A), dark, 2f);
         d.Polygon([new(c.X - 8, c.Y + 12), new(c.X + 8, c.Y + 12), new(c.X, c.Y + 22)], Hex(0x3A1A1A));
-        Label(d, "PUMA");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_puma"));
     }
 
     private static void Eagle(VectorDrawing d, Vector2 c)
@@ -190,7 +190,7 @@ public static class DunvaleArt
         d.Circle(new Vector2(c.X, c.Y - 24), 18, head, Hex(0x9A9A9A), 2f);
         d.Polygon([new(c.X + 10, c.Y - 28), new(c.X + 28, c.Y - 20), new(c.X + 10, c.Y - 16)], Hex(0xF2B523));
         d.Circle(new Vector2(c.X + 4, c.Y - 28), 3, Hex(0x111111));
-        Label(d, "EAGLE");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_eagle"));
     }
 
     private static void Crest(VectorDrawing d, Vector2 c)
@@ -209,7 +209,7 @@ public static class DunvaleArt
         d.Polygon([new(20, 108), new(62, 40), new(80, 64), new(100, 30), new(140, 108)], Hex(0x4E6E96), Hex(0xDDE8F5), 3f);
         d.Polygon([new(100, 30), new(112, 50), new(88, 50)], Hex(0xFFFFFF));
         d.Polygon([new(62, 40), new(70, 54), new(54, 54)], Hex(0xFFFFFF));
-        SlotFrameArt.ShadowedText(d, new Rect(6, 102, Size - 12, 46), 2, "WILD", 42, Bronze, BronzeDark);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 102, Size - 12, 46), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 42, Bronze, BronzeDark);
         _ = c;
     }
 
@@ -222,7 +222,7 @@ public static class DunvaleArt
         d.Circle(c + new Vector2(0, -8), 40, Hex(0xF4F1D8), Hex(0xBFD3FF), 3f);
         d.Circle(c + new Vector2(16, -20), 34, Hex(0x24194A));
         d.Polygon([new(24, 116), new(60, 76), new(86, 100), new(108, 80), new(136, 116)], Hex(0x2E4A6E));
-        d.Text(new Rect(0, 122, Size, 30), "SCATTER", 22, Hex(0xE7EEFF), bold: true);
+        d.Text(new Rect(0, 122, Size, 30), LocalizingManagerSlot.Get("slot_symbol_scatter"), 22, Hex(0xE7EEFF), bold: true);
     }
 
     private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, BronzeDark, Pine, Hex(0x1F5A45), Hex(0x08180F));

@@ -118,13 +118,13 @@ public static class EsparonArt
                 d.Polygon([new(60, 34), new(96, 30), new(122, 70), new(112, 122), new(78, 140), new(58, 110), new(70, 72)], Hex(0xE8281E), Hex(0x6A0A08), 3f);
                 d.Polygon([new(64, 40), new(84, 36), new(92, 60), new(74, 64)], Hex(0xFF8A7A, 0.8f));
                 d.Line(new(76, 34), new(62, 12), 9, Hex(0x3FA030));
-                SlotFrameArt.ShadowedText(d, new Rect(4, 108, Size - 8, 44), 2, "WILD", 40, Hex(0xFFE04A), Hex(0x5A1A00));
+                SlotFrameArt.ShadowedText(d, new Rect(4, 108, Size - 8, 44), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 40, Hex(0xFFE04A), Hex(0x5A1A00));
                 break;
             default:
                 d.Ellipse(new Rect(14, 80, 132, 40), Hex(0xFFD04A), Hex(0x7A4A08), 3f);
                 d.Polygon([new(54, 92), new(62, 34), new(80, 26), new(98, 34), new(106, 92)], Hex(0xFFD04A), Hex(0x7A4A08), 3f);
                 d.Rect(new Rect(56, 78, 48, 10), Pink);
-                d.Text(new Rect(0, 120, Size, 30), "SCATTER", 24, Hex(0xFFF2B0), bold: true);
+                d.Text(new Rect(0, 120, Size, 30), LocalizingManagerSlot.Get("slot_symbol_scatter"), 24, Hex(0xFFF2B0), bold: true);
                 break;
         }
         return d;

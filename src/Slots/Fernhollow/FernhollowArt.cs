@@ -80,15 +80,15 @@ public static class FernhollowArt
                 break;
             case Consts_Fernhollow.SYMBOL_WILD:
                 Oak(d, Hex(0x3FAE5A), Bark);
-                Label(d, "WILD", Cream, Hex(0x1A3A1A));
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Cream, Hex(0x1A3A1A));
                 break;
             case Consts_Fernhollow.SYMBOL_SCATTER:
                 Acorn(d, c);
-                Label(d, "SCATTER", Cream, Hex(0x3A1A0A), 24f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_scatter"), Cream, Hex(0x3A1A0A), 24f);
                 break;
             default:
                 Oak(d, Gold, GoldDark);
-                Label(d, "WILD", Gold, GoldDark);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Gold, GoldDark);
                 break;
         }
         return d;
@@ -104,7 +104,7 @@ public static class FernhollowArt
             d.Text(new Rect(10, 40, Size - 20, 60), text, 62, GoldDark, bold: true);
             d.Text(new Rect(8, 37, Size - 20, 60), text, 62, Cream, bold: true);
         }
-        Label(d, "WILD", Gold, GoldDark);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Gold, GoldDark);
         return d;
     }
 

@@ -88,7 +88,7 @@ public static class GlimmerdeepArt
                 d.Circle(c + new Vector2(-8, 52), 14, Hex(0x000000, 0f), Hex(0xF2A33A), 8f);
                 d.Circle(c + new Vector2(12, -34), 4, Abyss);
                 d.Polygon([new(58, 78), new(40, 70), new(44, 96)], Hex(0xFFD08A));
-                Label(d, "SEAHORSE", Hex(0xFFD08A), Hex(0x3A1A04), 18f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_seahorse"), Hex(0xFFD08A), Hex(0x3A1A04), 18f);
                 break;
             case 6:
                 // Lantern fish with its glowing lure.
@@ -98,7 +98,7 @@ public static class GlimmerdeepArt
                 d.Circle(new Vector2(120, 28), 12, Glow, Hex(0xB8FFF6), 2f);
                 d.Circle(new Vector2(108, 86), 6, Pearl);
                 d.Polygon([new(98, 108), new(126, 104), new(112, 116)], Pearl);
-                Label(d, "LANTERN", Glow, Abyss, 20f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_lantern"), Glow, Abyss, 20f);
                 break;
             case 7:
                 // Nautilus shell.
@@ -110,13 +110,13 @@ public static class GlimmerdeepArt
                     float a = i * 0.7f;
                     d.Line(c + new Vector2(MathF.Cos(a) * 20, MathF.Sin(a) * 20 - 8), c + new Vector2(MathF.Cos(a) * 48, MathF.Sin(a) * 48 - 8), 2f, Hex(0x8A5A2A));
                 }
-                Label(d, "NAUTILUS", Hex(0xF0D8B8), Hex(0x3A2004), 20f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_nautilus"), Hex(0xF0D8B8), Hex(0x3A2004), 20f);
                 break;
             case 8:
                 // Trident.
                 d.Rect(new Rect(74, 50, 12, 86), Gold, GoldDark, 2f);
                 d.Polygon([new(44, 24), new(56, 60), new(104, 60), new(116, 24), new(104, 44), new(86, 20), new(80, 44), new(74, 20), new(56, 44)], Gold, GoldDark, 3f);
-                Label(d, "TRIDENT", Gold, GoldDark, 22f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_trident"), Gold, GoldDark, 22f);
                 break;
             case 9:
                 // Crowned pearl.
@@ -124,14 +124,14 @@ public static class GlimmerdeepArt
                 d.Ellipse(new Rect(58, 70, 22, 14), Hex(0xFFFFFF, 0.8f));
                 d.Polygon([new(46, 52), new(52, 18), new(66, 38), new(80, 12), new(94, 38), new(108, 18), new(114, 52)], Gold, GoldDark, 3f);
                 d.Circle(new Vector2(80, 30), 5, Coral);
-                Label(d, "CROWN", Gold, GoldDark, 24f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_crown"), Gold, GoldDark, 24f);
                 break;
             case 10:
                 // Wild: a glowing pearl in an open shell.
                 d.Polygon([new(20, 110), new(80, 134), new(140, 110), new(124, 88), new(36, 88)], Hex(0xFFB8C8), Hex(0x8A3A5A), 3f);
                 d.Circle(c + new Vector2(0, -6), 42, Hex(0x6FF2E0, 0.35f));
                 d.Circle(c + new Vector2(0, -6), 30, Pearl, Glow, 4f);
-                d.Text(new Rect(0, 56, Size, 40), "WILD", 34, Deep, bold: true);
+                d.Text(new Rect(0, 56, Size, 40), LocalizingManagerSlot.Get("slot_symbol_wild"), 34, Deep, bold: true);
                 break;
             case 11:
                 // Scatter: a luminous jellyfish.
@@ -142,7 +142,7 @@ public static class GlimmerdeepArt
                     float x = 46 + i * 17;
                     d.Line(new Vector2(x, 90), new Vector2(x + ((i % 2 == 0) ? -6 : 6), 126), 5f, Hex(0xE0B8FF));
                 }
-                Label(d, "FREE SPINS", Hex(0xE8D0FF), Hex(0x3A0A6A), 20f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_free_spins"), Hex(0xE8D0FF), Hex(0x3A0A6A), 20f);
                 break;
             case 12:
                 // Bonus: a treasure chest spilling light.
@@ -151,7 +151,7 @@ public static class GlimmerdeepArt
                 d.Rect(new Rect(30, 86, 100, 8), Gold);
                 d.Rect(new Rect(72, 80, 16, 22), Gold, GoldDark, 2f);
                 d.Ellipse(new Rect(50, 26, 60, 24), Hex(0xFFE07A, 0.7f));
-                Label(d, "BONUS", Gold, GoldDark, 26f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_bonus"), Gold, GoldDark, 26f);
                 break;
         }
     }
@@ -291,7 +291,7 @@ public static class GlimmerdeepArt
         }
         d.Circle(new Vector2(64, 54), 8, Gold);
         d.Circle(new Vector2(96, 54), 8, Gold);
-        Label(d, "KRAKEN", Coral, Hex(0x2A0A14), 22f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_kraken"), Coral, Hex(0x2A0A14), 22f);
         return d;
     }
 

@@ -130,7 +130,7 @@ public static class HalcyraArt
             d.Line(new Vector2(c.X, c.Y + 46), new Vector2(c.X + MathF.Cos(a) * 54f, c.Y + 6 + MathF.Sin(a) * 54f), 2f, Darker(pink, 0.25f));
         }
         d.RoundedRect(new Rect(c.X - 14, c.Y + 40, 28, 14), 5, Hex(0xFFD1DC), edge, 2f);
-        Label(d, "SHELL");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_shell"));
     }
 
     private static void Moon(VectorDrawing d, Vector2 c)
@@ -140,7 +140,7 @@ public static class HalcyraArt
         d.Circle(c + new Vector2(18, -18), 38, Hex(0x0E3A4C));
         d.Circle(c + new Vector2(-22, 2), 5, Hex(0xC7D6E8));
         d.Circle(c + new Vector2(-10, 22), 4, Hex(0xC7D6E8));
-        Label(d, "MOON");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_moon"));
     }
 
     private static void Lotus(VectorDrawing d, Vector2 c)
@@ -157,7 +157,7 @@ public static class HalcyraArt
         }
         d.Ellipse(new Rect(c.X - 48, c.Y + 24, 96, 22), Hex(0x2E9E6A), Hex(0x12553A), 2.5f);
         d.Circle(c + new Vector2(0, 14), 9, Gold);
-        Label(d, "LOTUS");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_lotus"));
     }
 
     private static void Feather(VectorDrawing d, Vector2 c)
@@ -180,7 +180,7 @@ public static class HalcyraArt
         d.Polygon([.. pts], vane, Hex(0x0A5562), 3f);
         d.Circle(Vector2.Lerp(spine, top, 0.72f), 12, tip, Hex(0x8A3A0A), 2f);
         d.Line(spine + new Vector2(-8, 10), top, 3f, Foam);
-        Label(d, "PLUME");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_plume"));
     }
 
     private static void Kingfisher(VectorDrawing d, Vector2 c)
@@ -196,7 +196,7 @@ public static class HalcyraArt
         d.Polygon([c + new Vector2(-40, 8), c + new Vector2(-70, 24), c + new Vector2(-38, 26)], Hex(0x0F5FB8));
         d.Line(c + new Vector2(-6, 36), c + new Vector2(-10, 48), 4f, orange);
         d.Line(c + new Vector2(8, 36), c + new Vector2(6, 48), 4f, orange);
-        Label(d, "KINGFISHER", 20f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_kingfisher"), 20f);
     }
 
     private static void Sun(VectorDrawing d, Vector2 c)
@@ -211,7 +211,7 @@ public static class HalcyraArt
         d.Polygon([.. ray], Hex(0xFFB020), Hex(0x9A4A00), 2f);
         d.Circle(c + new Vector2(0, -8), 38, Hex(0xFFE27A), Hex(0xC97B00), 3f);
         d.Circle(c + new Vector2(0, -8), 24, Hex(0xFFF4C8));
-        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, "SCATTER", 24, Hex(0xFFF4C8), GoldDark);
+        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, LocalizingManagerSlot.Get("slot_symbol_scatter"), 24, Hex(0xFFF4C8), GoldDark);
     }
 
     private static void Orb(VectorDrawing d, Vector2 c)

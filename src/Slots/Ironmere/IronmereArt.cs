@@ -42,9 +42,9 @@ public static class IronmereArt
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         // The top bar's jackpot names: MEGA is this machine's own; MAJOR and MINI are names other machines share, so
         // they are drawn only when no machine has drawn them yet.
-        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.SpriteMega, DrawJackpotName("MEGA", Ember)));
-        RegisterShared(SlotRuleManager_Ironmere.SpriteMajor, "MAJOR", Hex(0xB07CFF));
-        RegisterShared(SlotRuleManager_Ironmere.SpriteMini, "MINI", Hex(0x5CE6A0));
+        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.SpriteMega, DrawJackpotName(LocalizingManagerSlot.Get("slot_symbol_mega"), Ember)));
+        RegisterShared(SlotRuleManager_Ironmere.SpriteMajor, LocalizingManagerSlot.Get("slot_symbol_major"), Hex(0xB07CFF));
+        RegisterShared(SlotRuleManager_Ironmere.SpriteMini, LocalizingManagerSlot.Get("slot_symbol_mini"), Hex(0x5CE6A0));
     }
 
     private static void RegisterShared(string name, string word, Color color)
@@ -106,17 +106,17 @@ public static class IronmereArt
             case 8:
                 d.Polygon([new(80, 16), new(118, 70), new(108, 124), new(52, 124), new(42, 70)], Ember, Hex(0x8A2A0A), 3f);
                 d.Polygon([new(80, 48), new(100, 86), new(92, 120), new(68, 120), new(60, 86)], EmberLight);
-                Label(d, "FORGE", EmberLight, Hex(0x5A1A0A));
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_forge"), EmberLight, Hex(0x5A1A0A));
                 break;
             case 9:
                 d.Polygon([new(24, 96), new(48, 52), new(112, 52), new(136, 96)], Iron, IronDark, 3f);
                 d.Polygon([new(48, 52), new(60, 36), new(100, 36), new(112, 52)], IronLight, IronDark, 2f);
-                Label(d, "WILD", IronLight, IronDark, 30f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), IronLight, IronDark, 30f);
                 break;
             case 10:
                 d.Circle(c + new Vector2(0, -10), 56, Gold, GoldDark, 5f);
                 d.Circle(c + new Vector2(0, -10), 42, Hex(0xFFE08A), Hex(0xC28A1A), 2f);
-                d.Text(new Rect(0, 24, Size, 40), "CASH", 26, GoldDark, bold: true);
+                d.Text(new Rect(0, 24, Size, 40), LocalizingManagerSlot.Get("slot_symbol_cash"), 26, GoldDark, bold: true);
                 break;
             case 11:
                 d.Circle(c, 40, Hex(0xC9A23A, 0.6f), GoldDark, 3f);

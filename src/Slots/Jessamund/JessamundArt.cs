@@ -66,16 +66,16 @@ public static class JessamundArt
         switch (id)
         {
             case 0:
-                Rune(d, c, 6, Hex(0x3C8DFF), "F", "FROST");
+                Rune(d, c, 6, Hex(0x3C8DFF), "F", LocalizingManagerSlot.Get("slot_symbol_frost"));
                 break;
             case 1:
-                Rune(d, c, 4, Hex(0xE8442E), "E", "EMBER");
+                Rune(d, c, 4, Hex(0xE8442E), "E", LocalizingManagerSlot.Get("slot_symbol_ember"));
                 break;
             case 2:
-                Rune(d, c, 3, Hex(0x2DBB6A), "J", "JADE");
+                Rune(d, c, 3, Hex(0x2DBB6A), "J", LocalizingManagerSlot.Get("slot_symbol_jade"));
                 break;
             case 3:
-                Rune(d, c, 8, Hex(0xF2A324), "A", "AMBER");
+                Rune(d, c, 8, Hex(0xF2A324), "A", LocalizingManagerSlot.Get("slot_symbol_amber"));
                 break;
             case 4:
                 Egg(d, c);
@@ -130,7 +130,7 @@ public static class JessamundArt
             d.Circle(new Vector2(c.X - 20 + i * 13, c.Y - 30 + (i % 2) * 22), 8, Hex(0xC97AE0, 0.8f));
         }
         d.Line(new Vector2(c.X - 30, c.Y + 2), new Vector2(c.X + 30, c.Y - 6), 3f, Hex(0xFFD27A));
-        Label(d, "EGG");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_egg"));
     }
 
     private static void Shield(VectorDrawing d, Vector2 c)
@@ -138,7 +138,7 @@ public static class JessamundArt
         var shield = new[] { new Vector2(c.X - 44, c.Y - 52), new Vector2(c.X + 44, c.Y - 52), new Vector2(c.X + 40, c.Y + 4), new Vector2(c.X, c.Y + 48), new Vector2(c.X - 40, c.Y + 4) };
         d.Polygon(shield, Hex(0x2E4C8C), Silver, 4f);
         d.Polygon(new[] { new Vector2(c.X, c.Y - 44), new Vector2(c.X + 30, c.Y - 6), new Vector2(c.X, c.Y + 36), new Vector2(c.X - 30, c.Y - 6) }, Ice);
-        Label(d, "SHIELD");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_shield"));
     }
 
     private static void Goblet(VectorDrawing d, Vector2 c)
@@ -147,7 +147,7 @@ public static class JessamundArt
         d.Rect(new Rect(c.X - 6, c.Y - 8, 12, 36), Hex(0xC98F22));
         d.RoundedRect(new Rect(c.X - 30, c.Y + 26, 60, 14), 6, Hex(0xE0A93A), Hex(0x7A4A0A), 2f);
         d.Circle(new Vector2(c.X, c.Y - 34), 9, Hex(0xFF3A5A));
-        Label(d, "GOBLET");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_goblet"));
     }
 
     private static void Sword(VectorDrawing d, Vector2 c)
@@ -156,7 +156,7 @@ public static class JessamundArt
         d.RoundedRect(new Rect(c.X - 34, c.Y + 16, 68, 12), 5, Hex(0xE0A93A), Hex(0x7A4A0A), 2f);
         d.Rect(new Rect(c.X - 5, c.Y + 28, 10, 22), Hex(0x5A2E12));
         d.Circle(new Vector2(c.X, c.Y + 54), 7, Ember);
-        Label(d, "SWORD");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_sword"));
     }
 
     private static void Crown(VectorDrawing d, Vector2 c)
@@ -179,7 +179,7 @@ public static class JessamundArt
         d.Ellipse(new Rect(centre.X - 60, centre.Y - 32, 120, 64), Hex(0xFFB020), Hex(0x9A2A00), 4f);
         d.Ellipse(new Rect(centre.X - 12, centre.Y - 30, 24, 60), Hex(0x1A0400));
         d.Circle(centre + new Vector2(-22, -12), 6, Hex(0xFFFFFF, 0.8f));
-        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, "SCATTER", 24, Hex(0xFFE0A0), Hex(0x2A0A00));
+        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, LocalizingManagerSlot.Get("slot_symbol_scatter"), 24, Hex(0xFFE0A0), Hex(0x2A0A00));
     }
 
     private static void Orb(VectorDrawing d, Vector2 c)

@@ -99,14 +99,14 @@ public static class KyrelleArt
                 break;
             case 11:
                 Crest(d, c);
-                Label(d, "WILD", Ice, Hex(0x2A1A6A));
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Ice, Hex(0x2A1A6A));
                 break;
             case Consts_Kyrelle.JackpotId:
                 Coin(d, c, blurred: false);
                 break;
             case 13:
                 CrystalStar(d, c);
-                Label(d, "SCATTER", Ice, Hex(0x1A2A6A), 24f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_scatter"), Ice, Hex(0x1A2A6A), 24f);
                 break;
             case Consts_Kyrelle.JackpotDummyId:
                 Coin(d, c, blurred: true);

@@ -101,7 +101,7 @@ public static class LunavarArt
         d.Circle(p, 50, Gold, GoldDark, 4f);
         d.Circle(p, 38, Hex(0xFFE58A), GoldDark, 2f);
         d.Rect(new Rect(p.X - 13, p.Y - 13, 26, 26), Lacquer, GoldDark, 3f);
-        Label(d, "COIN");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_coin"));
     }
 
     private static void Ingot(VectorDrawing d, Vector2 c)
@@ -110,7 +110,7 @@ public static class LunavarArt
         d.Polygon([new(p.X - 60, p.Y - 6), new(p.X - 34, p.Y + 34), new(p.X + 34, p.Y + 34), new(p.X + 60, p.Y - 6), new(p.X + 30, p.Y + 4), new(p.X - 30, p.Y + 4)], Gold, GoldDark, 3f);
         d.Ellipse(new Rect(p.X - 30, p.Y - 30, 60, 40), Hex(0xFFE58A), GoldDark, 3f);
         d.Ellipse(new Rect(p.X - 14, p.Y - 22, 28, 14), Hex(0xFFFFFF, 0.5f));
-        Label(d, "GOLD");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_gold"));
     }
 
     private static void Turtle(VectorDrawing d, Vector2 c)
@@ -124,7 +124,7 @@ public static class LunavarArt
         }
         d.Ellipse(new Rect(p.X - 46, p.Y - 36, 92, 72), Hex(0x2E7A48), Hex(0x1E4A2A), 3f);
         d.Polygon([new(p.X, p.Y - 24), new(p.X + 20, p.Y - 10), new(p.X + 20, p.Y + 12), new(p.X, p.Y + 24), new(p.X - 20, p.Y + 12), new(p.X - 20, p.Y - 10)], Hex(0x8ADA8A), Gold, 2f);
-        Label(d, "TURTLE");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_turtle"));
     }
 
     private static void Koi(VectorDrawing d, Vector2 c)
@@ -134,7 +134,7 @@ public static class LunavarArt
         d.Ellipse(new Rect(p.X - 54, p.Y - 26, 92, 52), Hex(0xFF6A2A), Hex(0x7A2A08), 3f);
         d.Ellipse(new Rect(p.X - 20, p.Y - 20, 30, 20), Hex(0xFFFFFF, 0.85f));
         d.Circle(p + new Vector2(-36, -6), 5, Hex(0x1A0A0A));
-        Label(d, "KOI");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_koi"));
     }
 
     private static void Dragon(VectorDrawing d, Vector2 c)
@@ -149,7 +149,7 @@ public static class LunavarArt
         d.Circle(p + new Vector2(-14, -18), 4, Hex(0x1A0A0A));
         d.Circle(p + new Vector2(20, -18), 4, Hex(0x1A0A0A));
         d.Ellipse(new Rect(p.X - 24, p.Y + 6, 48, 22), Hex(0x9AF0B0), Hex(0x0A4A2A), 2f);
-        Label(d, "DRAGON");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_dragon"));
     }
 
     private static void Moon(VectorDrawing d, Vector2 c)
@@ -160,7 +160,7 @@ public static class LunavarArt
         d.Circle(p + new Vector2(-14, -10), 8, Hex(0xE8D49A));
         d.Circle(p + new Vector2(12, 14), 6, Hex(0xE8D49A));
         d.Circle(p + new Vector2(18, -16), 4, Hex(0xE8D49A));
-        SlotFrameArt.ShadowedText(d, new Rect(6, 108, Size - 12, 44), 2, "WILD", 40, Gold, GoldDark);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 108, Size - 12, 44), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 40, Gold, GoldDark);
     }
 
     /// <summary>The metal trim of the sign, panel and cabinet.</summary>
@@ -177,7 +177,7 @@ public static class LunavarArt
         d.Line(p + new Vector2(0, 44), p + new Vector2(0, 60), 4, Gold);
         d.Circle(p, 16, Gold, GoldDark, 2f);
         d.Circle(p, 8, Hex(0xE8302A));
-        Label(d, "SCATTER", 20f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_scatter"), 20f);
     }
 
     private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, Crimson, Lacquer, Hex(0x5A1420), Hex(0x1A050A));

@@ -84,15 +84,15 @@ public static class MorvathArt
                 break;
             case 8:
                 WildBolt(d);
-                Label(d, "WILD", Bolt, Hex(0x2A0E6A));
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Bolt, Hex(0x2A0E6A));
                 break;
             case Consts_Morvath.BONUS:
                 Orb(d, c);
-                Label(d, "BONUS", Gold, GoldDark, 30f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_bonus"), Gold, GoldDark, 30f);
                 break;
             default:
                 PowerBolt(d, c);
-                Label(d, "POWER", Hex(0xFFE27A), Hex(0x7A2A00), 30f);
+                Label(d, LocalizingManagerSlot.Get("slot_symbol_power"), Hex(0xFFE27A), Hex(0x7A2A00), 30f);
                 break;
         }
         return d;
@@ -197,7 +197,7 @@ public static class MorvathArt
         string text = "x" + m.ToString(CultureInfo.InvariantCulture);
         var color = m switch { 2 => Hex(0x7CFFB0), 3 => Hex(0x6BC8FF), _ => Hex(0xFF7AD8) };
         SlotFrameArt.ShadowedText(d, new Rect(12, 42, Size - 20, 70), 4, text, 64, color, Hex(0x1A0A40));
-        Label(d, "WILD", Bolt, Hex(0x2A0E6A));
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"), Bolt, Hex(0x2A0E6A));
         return d;
     }
 
@@ -219,9 +219,9 @@ public static class MorvathArt
         var c = new Vector2(w / 2f, h * 0.42f);
         d.Polygon([new(c.X - 60, c.Y - 40), new(c.X - 20, c.Y - 10), new(c.X, c.Y - 70), new(c.X + 20, c.Y - 10), new(c.X + 60, c.Y - 40), new(c.X + 30, c.Y + 40), new(c.X - 30, c.Y + 40)],
             Hex(0x0A0620, 0.75f), Hex(0x7B3FE4), 3f);
-        d.Text(new Rect(6, h - 150, w - 12, 60), "WILD", 48, Hex(0x2A0E6A), bold: true);
-        d.Text(new Rect(3, h - 153, w - 12, 60), "WILD", 48, Bolt, bold: true);
-        d.Text(new Rect(3, h - 95, w - 12, 40), "MEGA", 32, Gold, bold: true);
+        d.Text(new Rect(6, h - 150, w - 12, 60), LocalizingManagerSlot.Get("slot_symbol_wild"), 48, Hex(0x2A0E6A), bold: true);
+        d.Text(new Rect(3, h - 153, w - 12, 60), LocalizingManagerSlot.Get("slot_symbol_wild"), 48, Bolt, bold: true);
+        d.Text(new Rect(3, h - 95, w - 12, 40), LocalizingManagerSlot.Get("slot_symbol_mega"), 32, Gold, bold: true);
         return d;
     }
 

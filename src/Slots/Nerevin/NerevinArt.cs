@@ -104,7 +104,7 @@ public static class NerevinArt
         d.Line(c + new Vector2(0, -26), c + new Vector2(0, 50), 3, GoldDark);
         d.Circle(c + new Vector2(0, -40), 16, Gold, GoldDark, 3f);
         d.Ellipse(new Rect(c.X - 22, c.Y - 14, 16, 30), Lighter(shell, 0.5f));
-        d.Text(new Rect(0, 126, Size, 28), "SCARAB", 20, GoldLight, bold: true);
+        d.Text(new Rect(0, 126, Size, 28), LocalizingManagerSlot.Get("slot_symbol_scarab"), 20, GoldLight, bold: true);
     }
 
     private static void Ankh(VectorDrawing d, Vector2 c)
@@ -125,7 +125,7 @@ public static class NerevinArt
         d.Circle(c + new Vector2(0, -46), 16, Hex(0x8A5A2A), GoldDark, 3f);
         d.Polygon([c + new Vector2(10, -48), c + new Vector2(26, -42), c + new Vector2(10, -38)], Gold);
         d.Circle(c + new Vector2(4, -50), 4, Hex(0x101010));
-        d.Text(new Rect(0, 126, Size, 28), "FALCON", 20, GoldLight, bold: true);
+        d.Text(new Rect(0, 126, Size, 28), LocalizingManagerSlot.Get("slot_symbol_falcon"), 20, GoldLight, bold: true);
     }
 
     private static void Mask(VectorDrawing d, Vector2 c)
@@ -139,7 +139,7 @@ public static class NerevinArt
         d.Ellipse(new Rect(c.X - 20, c.Y - 28, 14, 8), Hex(0x101010));
         d.Ellipse(new Rect(c.X + 6, c.Y - 28, 14, 8), Hex(0x101010));
         d.Rect(new Rect(c.X - 6, c.Y + 26, 12, 30), Lapis);
-        d.Text(new Rect(0, 126, Size, 28), "PHARAOH", 20, GoldLight, bold: true);
+        d.Text(new Rect(0, 126, Size, 28), LocalizingManagerSlot.Get("slot_symbol_pharaoh"), 20, GoldLight, bold: true);
     }
 
     /// <summary>The metal trim of the sign, panel and cabinet.</summary>
@@ -153,7 +153,7 @@ public static class NerevinArt
         d.Polygon([c + new Vector2(56, -34), c + new Vector2(4, -26), c + new Vector2(4, 42), c + new Vector2(56, 34)], Hex(0xF6E6C0));
         d.Circle(c + new Vector2(-28, 4), 12, Gold, GoldDark, 2f);
         d.Circle(c + new Vector2(28, 4), 12, Gold, GoldDark, 2f);
-        d.Text(new Rect(0, 122, Size, 32), "BOOK", 26, Gold, bold: true);
+        d.Text(new Rect(0, 122, Size, 32), LocalizingManagerSlot.Get("slot_symbol_book"), 26, Gold, bold: true);
     }
 
     private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, GoldDark, Lapis, Hex(0x2A56A8), Hex(0x0A1A3A), radius: 30, ringRadius: 23, faceRadius: 20);

@@ -126,7 +126,7 @@ public static class OrvantaArt
         d.Line(c + new Vector2(-10, -4), c + new Vector2(40, 46), 10, Gold);
         d.Line(c + new Vector2(26, 32), c + new Vector2(38, 20), 8, Gold);
         d.Line(c + new Vector2(34, 40), c + new Vector2(46, 28), 8, Gold);
-        Label(d, "KEY", 26f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_key"), 26f);
     }
 
     private static void Lantern(VectorDrawing d, Vector2 c)
@@ -136,7 +136,7 @@ public static class OrvantaArt
         d.Rect(new Rect(c.X - 32, c.Y - 40, 64, 10), Gold);
         d.Rect(new Rect(c.X - 32, c.Y + 32, 64, 10), Gold);
         d.Circle(c + new Vector2(0, -50), 10, Hex(0x000000, 0f), Gold, 4f);
-        Label(d, "LANTERN", 24f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_lantern"), 24f);
     }
 
     private static void Goblet(VectorDrawing d, Vector2 c)
@@ -145,7 +145,7 @@ public static class OrvantaArt
         d.Rect(new Rect(c.X - 6, c.Y, 12, 30), Gold);
         d.Ellipse(new Rect(c.X - 28, c.Y + 26, 56, 16), Gold, GoldDark, 3f);
         Gem(d, c + new Vector2(0, -22), Hex(0x2FBF71), 4, 10);
-        Label(d, "GOBLET", 24f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_goblet"), 24f);
     }
 
     private static void Crown(VectorDrawing d, Vector2 c)
@@ -154,7 +154,7 @@ public static class OrvantaArt
             c + new Vector2(46, -26), c + new Vector2(46, 24)], Gold, GoldDark, 3f);
         d.Rect(new Rect(c.X - 46, c.Y + 18, 92, 14), Hex(0xC8962A));
         Gem(d, c + new Vector2(0, 4), Hex(0xE2402F), 4, 10);
-        Label(d, "CROWN", 24f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_crown"), 24f);
     }
 
     private static void Chest(VectorDrawing d, Vector2 c)
@@ -163,7 +163,7 @@ public static class OrvantaArt
         d.Circle(c + new Vector2(0, -12), 26, Hex(0xFFE9A8, 0.55f));
         d.RoundedRect(new Rect(c.X - 48, c.Y - 8, 96, 44), 6, Hex(0x8A4A1A), Gold, 3f);
         d.Rect(new Rect(c.X - 6, c.Y - 8, 12, 24), Gold);
-        Label(d, "WILD");
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_wild"));
     }
 
     private static void Door(VectorDrawing d, Vector2 c)
@@ -176,7 +176,7 @@ public static class OrvantaArt
             d.Line(c + new Vector2(0, -8), c + new Vector2(0, -8) + new Vector2(MathF.Cos(a) * 28, MathF.Sin(a) * 28), 5, Hex(0xC9D6DC));
         }
         d.Circle(c + new Vector2(0, -8), 8, Gold);
-        d.Text(new Rect(2, 120, Size - 4, 32), "SCATTER", 24, Hex(0x8FE3F0), bold: true);
+        d.Text(new Rect(2, 120, Size - 4, 32), LocalizingManagerSlot.Get("slot_symbol_scatter"), 24, Hex(0x8FE3F0), bold: true);
     }
 
     /// <summary>The metal trim of the sign, panel and cabinet.</summary>

@@ -126,7 +126,7 @@ public static class PazmireArt
         d.Circle(new Vector2(c.X - 44, 40), 10, Hex(0xFF6F91), Hex(0x7A1A3A), 2f);
         d.Circle(new Vector2(c.X, 18), 10, Hex(0xFFD95A), Hex(0x7A5A0A), 2f);
         d.Circle(new Vector2(c.X + 44, 40), 10, Hex(0x6FD3FF), Hex(0x0E3A5A), 2f);
-        Label(d, "JUGGLER", GoldLight);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_juggler"), GoldLight);
     }
 
     private static void Clown(VectorDrawing d, Vector2 c)
@@ -140,7 +140,7 @@ public static class PazmireArt
         d.Circle(p + new Vector2(0, 6), 9, Red);
         d.Ellipse(new Rect(p.X - 18, p.Y + 16, 36, 10), Red);
         d.Polygon([new(p.X - 18, p.Y - 34), new(p.X, p.Y - 66), new(p.X + 18, p.Y - 34)], Hex(0x8DF08A), Hex(0x2A6A2A), 2f);
-        Label(d, "CLOWN", GoldLight);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_clown"), GoldLight);
     }
 
     private static void Monkey(VectorDrawing d, Vector2 c)
@@ -156,7 +156,7 @@ public static class PazmireArt
         d.Line(p + new Vector2(-10, 16), p + new Vector2(10, 16), 3, Darker(fur, 0.5f));
         d.Rect(new Rect(p.X - 14, p.Y - 50, 28, 16), Red);
         d.Rect(new Rect(p.X - 20, p.Y - 36, 40, 5), Gold);
-        Label(d, "MONKEY", GoldLight);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_monkey"), GoldLight);
     }
 
     private static void Ringmaster(VectorDrawing d, Vector2 c)
@@ -168,7 +168,7 @@ public static class PazmireArt
         d.Rect(new Rect(c.X - 30, 50, 60, 6), Hex(0x1A1020));
         d.Rect(new Rect(c.X - 18, 14, 36, 38), Hex(0x1A1020), Gold, 2f);
         d.Rect(new Rect(c.X - 18, 40, 36, 5), Red);
-        Label(d, "RINGMASTER", GoldLight, 16f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_ringmaster"), GoldLight, 16f);
     }
 
     private static void Wild(VectorDrawing d, Vector2 c)
@@ -181,7 +181,7 @@ public static class PazmireArt
         d.Circle(p + new Vector2(-8, -4), 4, Hex(0x1A1020));
         d.Circle(p + new Vector2(8, -4), 4, Hex(0x1A1020));
         d.Polygon([new(p.X - 5, p.Y + 6), new(p.X + 5, p.Y + 6), new(p.X, p.Y + 12)], Hex(0x5A2A0A));
-        SlotFrameArt.ShadowedText(d, new Rect(4, 104, Size - 8, 40), 2, "WILD", 36f, GoldLight, Hex(0x3A0A4A));
+        SlotFrameArt.ShadowedText(d, new Rect(4, 104, Size - 8, 40), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 36f, GoldLight, Hex(0x3A0A4A));
     }
 
     private static void BigTop(VectorDrawing d, Vector2 c)
@@ -196,7 +196,7 @@ public static class PazmireArt
         d.Polygon([new(c.X - 12, 116), new(c.X, 88), new(c.X + 12, 116)], Night);
         d.Line(new Vector2(c.X, 18), new Vector2(c.X, 6), 2, GoldDark);
         d.Polygon([new(c.X, 6), new(c.X + 14, 10), new(c.X, 14)], Gold);
-        Label(d, "SCATTER", Hex(0xBFE4FF));
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_scatter"), Hex(0xBFE4FF));
     }
 
     private static void Mystery(VectorDrawing d, Vector2 c)
@@ -232,7 +232,7 @@ public static class PazmireArt
         d.Line(p + new Vector2(-10, 20), p + new Vector2(10, 20), 3, Hex(0x5A2A0A));
         d.Polygon([new(p.X - 26, p.Y - 30), new(p.X, p.Y - 58), new(p.X + 26, p.Y - 30)], Red, Gold, 2f);
         d.RoundedRect(new Rect(20, 118, Size - 40, 30), 12, Hex(0x4A0E5A), Gold, 3f);
-        d.Text(new Rect(20, 118, Size - 40, 30), "WILD", 24f, GoldLight, bold: true);
+        d.Text(new Rect(20, 118, Size - 40, 30), LocalizingManagerSlot.Get("slot_symbol_wild"), 24f, GoldLight, bold: true);
         return d;
     }
 

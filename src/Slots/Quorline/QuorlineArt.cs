@@ -128,7 +128,7 @@ public static class QuorlineArt
         }
         d.Polygon([new(c.X - 6, 76), new(c.X + 6, 76), new(c.X, 88)], Brass);
         d.Ellipse(new Rect(c.X - 22, 90, 44, 26), Hex(0xC9AE86));
-        Label(d, "OWL", BrassLight, BrassDark);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_owl"), BrassLight, BrassDark);
     }
 
     private static void Astrolabe(VectorDrawing d, Vector2 c)
@@ -141,7 +141,7 @@ public static class QuorlineArt
         d.Line(p + new Vector2(0, -44), p + new Vector2(0, 44), 3, BrassLight);
         d.Line(p + new Vector2(-28, -28), p + new Vector2(30, 30), 4, Hex(0xF26B5B));
         d.Circle(p, 6, BrassLight);
-        Label(d, "ASTROLABE", BrassLight, BrassDark, 18f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_astrolabe"), BrassLight, BrassDark, 18f);
     }
 
     private static void Telescope(VectorDrawing d, Vector2 c)
@@ -151,7 +151,7 @@ public static class QuorlineArt
         d.Line(new Vector2(70, 76), new Vector2(52, 124), 5, BrassDark);
         d.Line(new Vector2(70, 76), new Vector2(92, 124), 5, BrassDark);
         d.Polygon(SlotFrameArt.Star(new Vector2(134, 18), 8, 3, 4), Hex(0xFFFFFF));
-        Label(d, "TELESCOPE", BrassLight, BrassDark, 18f);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_telescope"), BrassLight, BrassDark, 18f);
         _ = c;
     }
 
@@ -164,7 +164,7 @@ public static class QuorlineArt
         d.Ellipse(new Rect(p.X - 26, p.Y + 6, 52, 8), Hex(0xB5502C));
         d.Polygon([new(p.X - 66, p.Y), new(p.X - 36, p.Y + 6), new(p.X + 36, p.Y + 6), new(p.X + 66, p.Y)], Hex(0x000000, 0f));
         d.Line(new Vector2(p.X - 36, p.Y + 8), new Vector2(p.X + 36, p.Y + 8), 4, Hex(0xF6C98A));
-        Label(d, "PLANET", BrassLight, BrassDark);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_planet"), BrassLight, BrassDark);
     }
 
     private static void Comet(VectorDrawing d, Vector2 c)
@@ -173,7 +173,7 @@ public static class QuorlineArt
         d.Polygon([new(44, 122), new(112, 46), new(126, 64), new(62, 126)], Hex(0xB9ECFF, 0.35f));
         d.Circle(new Vector2(114, 48), 20, Hex(0xE9FAFF), Hex(0x7FD8FF), 3f);
         d.Circle(new Vector2(108, 42), 6, Hex(0xFFFFFF));
-        Label(d, "COMET", Starlight, Hex(0x0A2A4A));
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_comet"), Starlight, Hex(0x0A2A4A));
         _ = c;
     }
 
@@ -185,7 +185,7 @@ public static class QuorlineArt
         d.Circle(p + new Vector2(-12, -6), 4, Hex(0x7A3A0A));
         d.Circle(p + new Vector2(12, -6), 4, Hex(0x7A3A0A));
         d.Line(p + new Vector2(-12, 12), p + new Vector2(12, 12), 3, Hex(0x7A3A0A));
-        Label(d, "SUN", BrassLight, BrassDark);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_sun"), BrassLight, BrassDark);
     }
 
     private static void Orb(VectorDrawing d, Vector2 c)
@@ -196,7 +196,7 @@ public static class QuorlineArt
         d.Circle(p, 38, Hex(0x6A3AE8), Hex(0xE3D2FF), 3f);
         d.Circle(p + new Vector2(-12, -12), 12, Hex(0xFFFFFF, 0.55f));
         d.Polygon(SlotFrameArt.Star(p + new Vector2(8, 8), 12, 5, 4), Hex(0xFFF3C0));
-        SlotFrameArt.ShadowedText(d, new Rect(6, 110, Size - 12, 44), 2, "WILD", 40, Brass, BrassDark);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 110, Size - 12, 44), 2, LocalizingManagerSlot.Get("slot_symbol_wild"), 40, Brass, BrassDark);
     }
 
     private static void Constellation(VectorDrawing d, Vector2 c)
@@ -228,7 +228,7 @@ public static class QuorlineArt
     private static VectorDrawing DrawScatterText()
     {
         var d = new VectorDrawing(Size, 40);
-        SlotFrameArt.ShadowedText(d, new Rect(2, 4, Size - 4, 34), 2, "SCATTER", 24, Hex(0xFFE27A), Hex(0x0A2A4A));
+        SlotFrameArt.ShadowedText(d, new Rect(2, 4, Size - 4, 34), 2, LocalizingManagerSlot.Get("slot_symbol_scatter"), 24, Hex(0xFFE27A), Hex(0x0A2A4A));
         return d;
     }
 

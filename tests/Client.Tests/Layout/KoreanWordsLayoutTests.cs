@@ -8,7 +8,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Layout;
 
-/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables and the timers read in the client's language.</summary>
+/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables, the option popups and the timers read in the client's language.</summary>
 public sealed class KoreanWordsLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
@@ -53,8 +53,22 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         return card.GetComponentsInChildren<Text>().Select(static text => text.Node.Name + ": " + text.PlainText);
     }
 
+    // An option popup as the client registers it (its game names come from the tables' definitions), on a canvas.
+    private static IEnumerable<string> OptionPopup(string template)
+    {
+        Cardlume.Client.Tests.Core.TestClient.Register();
+        return Texts(Resources.InstantiateTemplate(PopupManager.PATH + template, Ui.Canvas("words_canvas").Build())!);
+    }
+
     public static TheoryData<string, Func<IEnumerable<string>>> Widgets => new()
     {
+        { "the lobby's option popup", static () => OptionPopup("pop_optionLobby") },
+        { "a machine's option popup", static () => OptionPopup("pop_optionSlot") },
+        { "a table replay's option popup", static () => OptionPopup("pop_optionReplay") },
+        { "a machine replay's option popup", static () => OptionPopup("pop_optionReplaySlot") },
+        { "the Baccarat table's option popup", static () => OptionPopup("pop_optionBaccarat") },
+        { "the Blackjack table's option popup", static () => OptionPopup("pop_optionBlackjack") },
+        { "the Baccarat table's emoticon button", static () => Texts(Place(Cardlume.Baccarat.BaccaratOverlay.EmoticonButton())) },
         { "the machine's buy panel", static () => Texts(Place(SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(400f, 0f))) },
         { "the all-ways bar's top line", static () => ["txtMainInfo: " + SlotTextData.playing_all_ways] },
         { "the lobby top bar's shop corner", static () => Texts(Place(LobbyTopUIShopLayout.ShopCorner())) },

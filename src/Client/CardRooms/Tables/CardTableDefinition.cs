@@ -91,8 +91,8 @@ public sealed class CardTableDefinition
     public CardTableRecords? Records { get; init; }
 
     /// <summary>
-    /// The caption of the table's game at the top of the option popup (shown while the player is at the table); left
-    /// out, the popup shows no game there.
+    /// The language key of the caption of the table's game at the top of the option popup (shown while the player is
+    /// at the table); left out, the popup shows no game there.
     /// </summary>
     public string? OptionCaption { get; init; }
 

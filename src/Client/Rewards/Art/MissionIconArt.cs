@@ -53,8 +53,13 @@ public static class MissionIconArt
         return address;
     }
 
-    private static void Register(string name) =>
-        ContentCatalog.RegisterAsset(SceneMission.GetFile(name), _ => new Texture("mission_icon_" + name, Draw(name)));
+    // The picture keeps the name of the file it stands for ("Ingame_Mission_inbox"), as a downloaded one would: the
+    // quest tutorial finds the inbox quest's row by its icon's name.
+    private static void Register(string name) => ContentCatalog.RegisterAsset(SceneMission.GetFile(name), _ => Picture(name));
+
+    /// <summary>The icon's picture, named as the file it stands for.</summary>
+    public static Texture Picture(string name) =>
+        new(Path.GetFileNameWithoutExtension(SceneMission.GetFile(name)), Draw(name));
 
     /// <summary>The picture of an icon name; a name that is no game nor lobby feature is a machine's id.</summary>
     public static VectorDrawing Draw(string name) => name switch

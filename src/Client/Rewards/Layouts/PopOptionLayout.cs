@@ -58,29 +58,29 @@ public static class PopOptionLayout
         var icons = new List<UiNode>();
         if (entries.HasFlag(Entries.Sound))
         {
-            icons.Add(Switch("btn_bgm", "MUSIC"));
-            icons.Add(Switch("btn_sfx", "SOUND"));
-            icons.Add(Switch("btn_voice", "VOICE"));
+            icons.Add(Switch("btn_bgm", "blackjack_menu_music"));
+            icons.Add(Switch("btn_sfx", "pop_option_sound"));
+            icons.Add(Switch("btn_voice", "blackjack_menu_voice"));
         }
         if (entries.HasFlag(Entries.Emoticon))
         {
-            icons.Add(Switch("btn_emoji", "EMOJI"));
+            icons.Add(Switch("btn_emoji", "blackjack_btn_emoji"));
         }
         if (entries.HasFlag(Entries.Table))
         {
-            icons.Add(Switch("btn_spectate", "SIT OUT"));
-            icons.Add(Switch("btn_switchRoom", "MOVE"));
+            icons.Add(Switch("btn_spectate", "blackjack_menu_sitout"));
+            icons.Add(Switch("btn_switchRoom", "pop_option_move"));
         }
         if (entries.HasFlag(Entries.Shortcuts))
         {
-            icons.Add(Shortcut("btn_inbox", "INBOX").Child(
+            icons.Add(Shortcut("btn_inbox", "r_scene_lobby_inbox").Child(
                 Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast()));
-            icons.Add(Shortcut("btn_support", "HELP"));
-            icons.Add(Shortcut("btn_setting", "SETTING"));
+            icons.Add(Shortcut("btn_support", "pop_option_help"));
+            icons.Add(Shortcut("btn_setting", "pop_option_setting"));
         }
         if (entries.HasFlag(Entries.Info))
         {
-            icons.Add(Shortcut("btn_info", "INFO"));
+            icons.Add(Shortcut("btn_info", "pop_option_info"));
         }
         var menu = Ui.Node("UIOptionMenu").Anchors(0f, 0f, 1f, 1f).Stretch(0f, 0f, 0f, 200f).Children(
             Ui.Node("icons").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -10f).Size(300f, 380f).Children([.. icons])
@@ -94,11 +94,11 @@ public static class PopOptionLayout
                 }));
         if (entries.HasFlag(Entries.Lobby))
         {
-            menu.Child(OverlayUi.Button("btn_lobby", "red", "LOBBY").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
+            menu.Child(OverlayUi.KeyButton("btn_lobby", "red", "pop_option_lobby", 24f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
         }
         if (entries.HasFlag(Entries.CancelExit))
         {
-            menu.Child(OverlayUi.Button("btn_cancelExit", "gold", "CANCEL LEAVE").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
+            menu.Child(OverlayUi.KeyButton("btn_cancelExit", "gold", "pop_option_cancel_leave", 24f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
         }
         menu = menu.With<UIOptionMenu>();
         if (companion is not null)
@@ -112,32 +112,41 @@ public static class PopOptionLayout
                     Ui.Node("ViewOptionGameType").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(-40f, -16f).Size(200f, 40f).With<ViewOptionGameType>().Children(
                         entries.HasFlag(Entries.GameName) ? GameTypePictures() : []),
                     OverlayUi.Button("btn_option", "dark", "X").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14f, -14f).Size(44f, 44f),
-                    Ui.Image("btn_banner", ArtNames.Button(banner == PopOption.TYPE.STORE ? "gold" : "purple",
-                            banner switch { PopOption.TYPE.STORE => "SHOP", PopOption.TYPE.PROFILE => "MY PROFILE", _ => "RANKING" }))
-                        .With<Button>().Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -70f).Size(300f, 110f),
+                    OverlayUi.KeyButton("btn_banner", banner == PopOption.TYPE.STORE ? "gold" : "purple", BannerKey(banner), 34f)
+                        .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -70f).Size(300f, 110f),
                     menu))
             .With<PopOption>(option => option.typeBanner = banner)
             .With<PopupOption>()
             .Build();
     }
 
-    // A switch with its on and off looks; the look shows the setting and the press goes to the menu.
-    private static UiNode Switch(string name, string caption) =>
-        Ui.Image(name).Color(1f, 1f, 1f, 0.01f).With<Button>().With<BtnEnable>().Children(
-            Ui.Image("on", ArtNames.Button("green", caption)).Stretch().NoRaycast(),
-            Ui.Image("off", ArtNames.Button("dark", caption)).Stretch().NoRaycast());
+    // The language key of the banner's caption: the shop, the player's profile or the rankings.
+    private static string BannerKey(PopOption.TYPE banner) => banner switch
+    {
+        PopOption.TYPE.STORE => "r_lobby_top_shop",
+        PopOption.TYPE.PROFILE => "pop_option_my_profile",
+        _ => "r_scene_lobby_ranking",
+    };
 
-    private static UiNode Shortcut(string name, string caption) => OverlayUi.Button(name, "blue", caption);
+    // A switch with its on and off looks under one label of a language key; the look shows the setting and the press
+    // goes to the menu.
+    private static UiNode Switch(string name, string key) =>
+        Ui.Image(name).Color(1f, 1f, 1f, 0.01f).With<Button>().With<BtnEnable>().Children(
+            Ui.Image("on", ArtNames.Button("green"), ImageType.Sliced).Stretch().NoRaycast(),
+            Ui.Image("off", ArtNames.Button("dark"), ImageType.Sliced).Stretch().NoRaycast(),
+            OverlayUi.Label("text", key, 20f, OverlayUi.Cream).Stretch(6f, 2f, 6f, 4f));
+
+    private static UiNode Shortcut(string name, string key) => OverlayUi.KeyButton(name, "blue", key);
 
     // One picture per game, named after its game type in lower case: each table's with the caption its definition
-    // gives, then the slots' own.
+    // gives (a language key), then the slots' own.
     private static UiNode[] GameTypePictures() =>
     [
         .. CardTables.All.Where(static table => table.OptionCaption is not null)
             .Select(static table => GameTypePicture(table.Game.ToString().ToLowerInvariant(), table.OptionCaption!)),
-        GameTypePicture("slot", "SLOTS"),
+        GameTypePicture("slot", "r_scene_lobby_tab_slot"),
     ];
 
-    private static UiNode GameTypePicture(string name, string caption) =>
-        OverlayUi.Text(name, 24f, LobbyUi.GoldText, TextAnchor.MiddleLeft, caption).Stretch();
+    private static UiNode GameTypePicture(string name, string key) =>
+        OverlayUi.Label(name, key, 24f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Stretch();
 }

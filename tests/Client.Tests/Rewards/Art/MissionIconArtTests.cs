@@ -40,4 +40,16 @@ public sealed class MissionIconArtTests : HostTest
         Assert.Contains(picture.Shapes, shape => shape.Fill == SlotTileArt.ThemeColor(gameId));
         Assert.NotEqual(Signature(MissionIconArt.Draw(MissionIconArt.AnySlot)), Signature(picture));
     }
+
+    /// <summary>
+    /// The inbox quest's icon carries the name of the file it stands for, which is how the quest tutorial finds the
+    /// inbox quest's row to point at its go button.
+    /// </summary>
+    [Fact]
+    public void The_inbox_quests_icon_is_named_as_the_quest_tutorial_looks_for_it()
+    {
+        var picture = MissionIconArt.Picture("inbox");
+
+        Assert.Equal(Cardlume.Lobby.PopTutorial_4.InboxQuestIcon, Path.GetFileNameWithoutExtension(picture.Name));
+    }
 }

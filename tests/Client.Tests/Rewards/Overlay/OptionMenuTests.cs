@@ -61,12 +61,12 @@ public sealed class OptionMenuTests : HostTest
 
     [Theory]
     [InlineData(BtnOption.UIType.LOBBY, GameType.Poker7, null)]
-    [InlineData(BtnOption.UIType.TABLE, GameType.BlackJack, "BLACKJACK")]
-    [InlineData(BtnOption.UIType.TABLE, GameType.Baccarat, "BACCARAT")]
-    [InlineData(BtnOption.UIType.REPLAY, GameType.Poker7, "7 POKER")]
-    [InlineData(BtnOption.UIType.REPLAY, GameType.Baduki, "BADUKI")]
-    [InlineData(BtnOption.UIType.REPLAY, GameType.Holdem, "HOLD'EM")]
-    [InlineData(BtnOption.UIType.SLOT, GameType.Slot, "SLOTS")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.BlackJack, "블랙잭")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.Baccarat, "바카라")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Poker7, "7포커")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Baduki, "바둑이")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Holdem, "홀덤")]
+    [InlineData(BtnOption.UIType.SLOT, GameType.Slot, "슬롯")]
     public void The_menu_names_the_table_it_is_opened_at_and_the_lobby_names_none(BtnOption.UIType type, GameType lastGame, string? name)
     {
         // The lobby keeps the game of the last table played; its menu is no table's.
