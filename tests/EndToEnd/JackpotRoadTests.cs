@@ -14,6 +14,16 @@ public sealed class JackpotRoadTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     [Fact]
+    public void The_card_lobbys_ticker_shows_the_pot_the_server_keeps()
+    {
+        _road.SignIn();
+        GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName);
+
+        string pot = StringUtil.GetComma(JackpotHistory.Pot);
+        _road.StepUntil(() => Scenes.FindFirst<ViewJackpot>()?.tf_pot?.Content == pot, "the ticker showing the server's pot");
+    }
+
+    [Fact]
     public void The_jackpot_button_opens_the_history_of_the_servers_wins_and_the_filter_narrows_it()
     {
         _road.SignIn();

@@ -26,6 +26,13 @@ public static class JackpotHistory
         (1, "Baduki5", "", 310_000_000),
     ];
 
+    /// <summary>
+    /// The pot the card lobby's ticker shows: what the tables' share has put in since the last win paid out. Like the
+    /// history it is fixed content (the stand-in's tables pay no jackpot), kept within the sizes of the past wins so the
+    /// ticker and the history screen tell one story.
+    /// </summary>
+    public const long Pot = 5_430_000_000;
+
     /// <summary>Yesterday's chips paid in all.</summary>
     public static long YesterdayChips => Yesterday.Sum(static win => win.Chip);
 

@@ -39,6 +39,20 @@ public sealed class KoreanWordsLayoutTests : IDisposable
     private static Node RankBadge() =>
         Place(InGameMissionLayout.Layer(86f)).GetComponentsInChildren<ViewInGameRank>(includeInactive: true).Single().Node;
 
+    /// <summary>The words printed on a felt picture of the card tables.</summary>
+    private static IEnumerable<string> FeltWords(string picture) =>
+        Cardlume.CardRooms.PokerArt.Resolve(picture)!.Texture.Drawing!.Shapes
+            .Where(static shape => shape.Kind == VectorShapeKind.Text).Select(shape => picture + " (picture): " + shape.Text);
+
+    /// <summary>The shown texts of a lounge entry card set to one game.</summary>
+    private static IEnumerable<string> LoungeCard(LOUNGE_ENTER_TYPE type)
+    {
+        var card = Cardlume.CardLobby.ChannelButtonLayout.Lounge();
+        card.SetParent(Ui.Canvas("words_canvas").Build());
+        card.GetComponent<BtnChannelLounge>()!.Init(type, null);
+        return card.GetComponentsInChildren<Text>().Select(static text => text.Node.Name + ": " + text.PlainText);
+    }
+
     // An option popup as the client registers it (its game names come from the tables' definitions), on a canvas.
     private static IEnumerable<string> OptionPopup(string template)
     {
@@ -82,6 +96,11 @@ public sealed class KoreanWordsLayoutTests : IDisposable
             "the Hold'em seat's action words", static () =>
                 Enum.GetValues<Quenzor.Protocol.BettingType>().Select(static type => "tf_state: " + Cardlume.Holdem.HD_Playarea.BetName(type))
         },
+        { "the seven-card poker felt", static () => FeltWords(Cardlume.CardRooms.PokerArt.FeltPattern) },
+        { "the Baduki felt", static () => FeltWords(Cardlume.CardRooms.PokerArt.FeltPatternBaduki) },
+        { "the lounge's Blackjack card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BLACKJACK) },
+        { "the lounge's Baccarat Standard card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD) },
+        { "the lounge's Baccarat Super 6 card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX) },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
 

@@ -36,4 +36,16 @@ public sealed class JackpotInfoTests : IAsyncLifetime
         Assert.All(yesterday.Concat(top), static w => Assert.Contains((int)w!["gameType"]!, new[] { 0, 1, 2, 9 }));
     }
 
+    [Fact]
+    public async Task The_reply_carries_the_kept_pot_the_same_on_every_ask_and_within_the_wins_sizes()
+    {
+        var (_, first) = await _client.SessionAsync("ToS_JACKPOT_INFO");
+        var (_, second) = await _client.SessionAsync("ToS_JACKPOT_INFO");
+
+        long pot = (long)first["jackpotChip"]!;
+        Assert.Equal(pot, (long)second["jackpotChip"]!);
+        var wins = JackpotHistory.Top.Concat(JackpotHistory.Yesterday).Select(static w => w.Chip).ToList();
+        Assert.InRange(pot, wins.Min(), wins.Max());
+    }
+
 }

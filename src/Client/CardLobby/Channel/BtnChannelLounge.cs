@@ -3,13 +3,20 @@ using Cardlume.CardRooms;
 namespace Cardlume.CardLobby;
 
 /// <summary>
-/// A lounge entry button of the channel panel: the name and colours of one casino game, and a press that records
+/// A lounge entry button of the channel panel: the name (in the client's language) and colours of one casino game, and a press that records
 /// the entry as the lounge choice (<see cref="UIChannel.loungeSelect"/>) before reporting it.
 /// </summary>
 public sealed class BtnChannelLounge : Component
 {
     public const string SlotStart = "start";
     public const string SlotIdle = "idle";
+
+    // The entries' names, read in the client's language.
+    public const string SlotKey = "game_name_slotmachine";
+    public const string BlackjackKey = "game_name_blackjack";
+    public const string BaccaratKey = "game_name_baccarat";
+    public const string StandardKey = "r_scene_lobby_bcr_standard";
+    public const string SuperSixKey = "r_scene_lobby_bcr_super6";
 
     public static readonly string[] Backgrounds = ["pink", "green", "red", "orange", "yello", "bg_blackjack", "bg_baccarat", "bg_baccarat_super6"];
 
@@ -44,22 +51,22 @@ public sealed class BtnChannelLounge : Component
         switch (type)
         {
             case LOUNGE_ENTER_TYPE.SLOTMACHINE:
-                Show(tf_name, "슬롯");
+                Show(tf_name, LocalizingManager.GetStr(SlotKey));
                 Show("yello");
                 PlaySlotAnimation();
                 break;
             case LOUNGE_ENTER_TYPE.BLACKJACK:
-                Show(tf_name, "Blackjack");
+                Show(tf_name, LocalizingManager.GetStr(BlackjackKey));
                 Show("bg_blackjack");
                 break;
             case LOUNGE_ENTER_TYPE.BACCARAT_STANDARD:
-                Show(tf_bcrname, "Baccarat");
-                Show(tf_namesub, "Standard");
+                Show(tf_bcrname, LocalizingManager.GetStr(BaccaratKey));
+                Show(tf_namesub, LocalizingManager.GetStr(StandardKey));
                 Show("bg_baccarat");
                 break;
             case LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX:
-                Show(tf_bcrname, "Baccarat");
-                Show(tf_namesub, "Super 6");
+                Show(tf_bcrname, LocalizingManager.GetStr(BaccaratKey));
+                Show(tf_namesub, LocalizingManager.GetStr(SuperSixKey));
                 Show("bg_baccarat_super6");
                 break;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Cardlume.CardLobbyServices;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;
@@ -104,6 +105,8 @@ public sealed class ViewJackpot : Component
         tf_pot?.Node.SetActive(true);
         scroll?.Node.SetActive(false);
         Write(money);
+        // The jackpot history reply carries the pot too; asking for it quietly sets the pot when no heartbeat does.
+        SceneJackpot.LoadData(dimmed: false);
         _onChange ??= Count;
         _onNotice ??= Enqueue;
         _onScrolled ??= Scrolled;

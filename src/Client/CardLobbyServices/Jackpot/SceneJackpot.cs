@@ -47,21 +47,32 @@ public sealed class SceneJackpot : Component
         remove => s_onData.Value -= value;
     }
 
-    /// <summary>Asks for the history while signed in; the reply (of any kind) replaces the stored one.</summary>
-    public static RequestObject? LoadData()
+    /// <summary>
+    /// Asks for the history while signed in (dimming the screen while it is asked for, unless told not to); the reply
+    /// (of any kind) replaces the stored one.
+    /// </summary>
+    public static RequestObject? LoadData(bool dimmed = true)
     {
         if (WebServerManager.GetInstance()?.IsConnected() != true || WebServerIO.GetInstance() is not { } io)
         {
             return null;
         }
-        var request = io.Request(new ToS_JACKPOT_INFO(), true);
+        var request = io.Request(new ToS_JACKPOT_INFO(), dimmed);
         request.OnComplete = static reply => SetData(reply as ToC_JACKPOT_INFO);
         return request;
     }
 
+    /// <summary>
+    /// Keeps the reply and hands its pot, when it carries one, to the jackpot ticker by the same road as the
+    /// community heartbeat's pot, so the ticker shows the pot without the community session.
+    /// </summary>
     public static void SetData(ToC_JACKPOT_INFO? reply)
     {
         info = reply;
+        if (reply is { jackpotChip: > 0 })
+        {
+            CommunicationServerManager.SetPotMoney(reply.jackpotChip);
+        }
         s_onData.Value?.Invoke();
     }
 

@@ -121,9 +121,9 @@ public static class PokerArt
             case FeltLight:
                 return TableArt.FeltLight();
             case FeltPattern:
-                return TableArt.FeltPattern("SEVEN CARD POKER");
+                return TableArt.FeltPattern(LocalizingManager.GetStr("game_name_7poker"));
             case FeltPatternBaduki:
-                return TableArt.FeltPattern("BADUKI");
+                return TableArt.FeltPattern(LocalizingManager.GetStr("game_name_baduki"));
             case BigCard:
                 return TableArt.BigCardBody();
             case BigCardDark:

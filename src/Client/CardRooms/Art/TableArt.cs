@@ -43,7 +43,7 @@ internal static class TableArt
         return d;
     }
 
-    /// <summary>The printed lines on the felt: an inner ring and the name of the game.</summary>
+    /// <summary>The printed lines on the felt: an inner ring, the name of the game (as given, in the client's language) and the brand.</summary>
     public static VectorDrawing FeltPattern(string game)
     {
         var d = new VectorDrawing(FeltWidth, FeltHeight);

@@ -3,7 +3,7 @@ using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
-/// <summary>The card lobby's jackpot history screen: yesterday's total, winner count and wins, and the largest wins.</summary>
+/// <summary>The card lobby's jackpot history screen and ticker: yesterday's total, winner count and wins, the largest wins, and the pot.</summary>
 internal static class JackpotHandler
 {
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_JACKPOT_INFO>(Info);
@@ -17,6 +17,7 @@ internal static class JackpotHandler
             ydPlayer = JackpotHistory.YesterdayPlayers,
             ydRank = [.. JackpotHistory.Yesterday.Select(Record)],
             topRank = [.. JackpotHistory.Top.Select(Record)],
+            jackpotChip = JackpotHistory.Pot,
         });
     }
 
