@@ -1,7 +1,7 @@
 namespace Cardlume.SlotEngine.Tessel;
 
 /// <summary>Colours an image, a text and a raw image (each when set) from start to end; the value is held within 0 to 1.</summary>
-public sealed class TweenColor : TweenBase
+public sealed class TweenColor : TweenMeasured
 {
     public Image? mImage;
     public RawImage? mRawImage;
@@ -11,18 +11,6 @@ public sealed class TweenColor : TweenBase
     public Color mDistance = new(1f, 1f, 1f, 1f);
 
     protected override void OnWake() => mInit = true;
-
-    public override void Play()
-    {
-        OnPlay();
-        Measure();
-    }
-
-    public override void ReversePlay()
-    {
-        OnReversePlay();
-        Measure();
-    }
 
     public override void OnUpdate(float value)
     {
@@ -46,6 +34,6 @@ public sealed class TweenColor : TweenBase
         }
     }
 
-    private void Measure() => mDistance = new Color(
+    protected override void Measure() => mDistance = new Color(
         mEndColor.R - mStartColor.R, mEndColor.G - mStartColor.G, mEndColor.B - mStartColor.B, mEndColor.A - mStartColor.A);
 }

@@ -4,7 +4,7 @@ namespace Cardlume.SlotEngine.Tessel;
 /// Times a run between two numbers and fires the completion; it applies nothing per frame (its value keeps
 /// what was set), so content uses it as a timer.
 /// </summary>
-public sealed class TweenValue : TweenBase
+public sealed class TweenValue : TweenMeasured
 {
     public float mFrom;
     public float mTo;
@@ -14,23 +14,11 @@ public sealed class TweenValue : TweenBase
 
     protected override void OnWake() => mInit = true;
 
-    public override void Play()
-    {
-        OnPlay();
-        Measure();
-    }
-
-    public override void ReversePlay()
-    {
-        OnReversePlay();
-        Measure();
-    }
-
     public override void OnUpdate(float value)
     {
     }
 
-    private void Measure()
+    protected override void Measure()
     {
         if (mSpeed > 0f)
         {

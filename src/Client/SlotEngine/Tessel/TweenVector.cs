@@ -7,7 +7,7 @@ namespace Cardlume.SlotEngine.Tessel;
 /// or reversed, measures end minus start; with a speed set, the duration is the length of that difference times the
 /// speed.
 /// </summary>
-public abstract class TweenVector : TweenBase
+public abstract class TweenVector : TweenMeasured
 {
     /// <summary>End minus start, set by each play.</summary>
     public Vector3 mDistance;
@@ -21,19 +21,7 @@ public abstract class TweenVector : TweenBase
     /// <summary>The vector at the end.</summary>
     protected abstract Vector3 To { get; }
 
-    public override void Play()
-    {
-        OnPlay();
-        Measure();
-    }
-
-    public override void ReversePlay()
-    {
-        OnReversePlay();
-        Measure();
-    }
-
-    private void Measure()
+    protected override void Measure()
     {
         if (mSpeed > 0f)
         {
