@@ -195,8 +195,8 @@ public sealed class VeryFirstHourRoadTests : IDisposable
     private void OpenTheSettings()
     {
         _player.PressWhenClear(Player.NodeAt(Lobby + "TopUI/btn_option"));
-        Until(() => Player.FindClearPicture(static name => name.EndsWith("_SETTING", StringComparison.Ordinal)) is not null, "the option menu's settings button");
-        _player.PressAt(Player.FindClearPicture(static name => name.EndsWith("_SETTING", StringComparison.Ordinal))!.Value.Center);
+        Until(() => _player.FindClear("설정") is not null, "the option menu's settings button");
+        _player.PressAt(_player.FindClear("설정")!.Value.Center);
     }
 
     // The topmost close drawn clear: an "X" on a button, or a button picture with its X.
