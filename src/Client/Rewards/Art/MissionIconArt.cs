@@ -26,9 +26,10 @@ public static class MissionIconArt
 
     public const int Size = 96;
 
-    private static readonly Color Gold = ArtColors.Hex(0xF5C542);
-    private static readonly Color GoldLight = ArtColors.Hex(0xFFF1B0);
-    private static readonly Color GoldDark = ArtColors.Hex(0x9C6A12);
+    // The lobby's golds, so the icons' trim matches the lobby's art.
+    private static readonly Color Gold = Widgets.LobbyArt.Gold;
+    private static readonly Color GoldLight = Widgets.LobbyArt.GoldLight;
+    private static readonly Color GoldDark = Widgets.LobbyArt.GoldDark;
     private static readonly Color Ink = ArtColors.Hex(0x1B1030);
     private static readonly Color Paper = ArtColors.Hex(0xFFF8EC);
     private static readonly Color Red = ArtColors.Hex(0xD6364F);
