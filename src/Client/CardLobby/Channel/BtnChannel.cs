@@ -5,9 +5,9 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// A channel button of the channel panel's list (and of the coin channel popup's grid): the channel's name, seed
-/// and rule (as the channel's table words it), greyed out with a lock message when the player may not enter. A press routes a friend, coin or
-/// one-to-one channel to its popup and hands any other channel to the owner's callback; a locked button still
-/// takes the press (the lock is only shown).
+/// and rule (as the channel's table words it), greyed out with a lock message when the player may not enter. A press
+/// routes a friend, coin or one-to-one channel to its popup and hands any other channel to the owner's callback; a
+/// locked button still takes the press (the lock is only shown).
 /// </summary>
 public class BtnChannel : Component
 {
