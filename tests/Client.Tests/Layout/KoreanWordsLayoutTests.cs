@@ -47,6 +47,11 @@ public sealed class KoreanWordsLayoutTests : IDisposable
     /// <summary>The shown texts of a lounge entry card set to one game.</summary>
     private static IEnumerable<string> LoungeCard(LOUNGE_ENTER_TYPE type)
     {
+        // The card shows the entry as its table's lounge entry gives it.
+        if (!Cardlume.CardRooms.CardTables.All.Any())
+        {
+            Cardlume.Client.Tests.Core.CardTablesOfTheBuild.Register();
+        }
         var card = Cardlume.CardLobby.ChannelButtonLayout.Lounge();
         card.SetParent(Ui.Canvas("words_canvas").Build());
         card.GetComponent<BtnChannelLounge>()!.Init(type, null);
