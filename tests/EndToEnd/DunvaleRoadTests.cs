@@ -63,7 +63,7 @@ public sealed class DunvaleRoadTests : IDisposable
         var ways = _slot.Results.slotResultData.spinResult!.spin!.winPayLine!;
         Assert.Equal(2, ways.Count);
         _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.Contains("ELK", StringComparison.Ordinal), "the elk's line in the bar");
-        Assert.Equal($"3 ELK (2 ways) = {SlotStringUtil.GetComma(2 * ways[0].Earning)}", _slot.Bottom.txtSubInfo!.Content);
+        Assert.Equal($"엘크 3개 (2방향) = {SlotStringUtil.GetComma(2 * ways[0].Earning)}", _slot.Bottom.txtSubInfo!.Content);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
 
         // Opened again, the reels show the last spin where it landed and the next spin runs on from it.
