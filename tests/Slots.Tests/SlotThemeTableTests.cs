@@ -307,13 +307,10 @@ public sealed class SlotThemeTableTests
         Assert.True(faults.Count == 0, themeName + "'s pay table:\n" + string.Join("\n", faults));
     }
 
-    // Slot terms that stay English on the symbols: the language file has no Korean word for them.
-    private static readonly string[] EnglishSymbolTerms = ["BAR", "MYSTERY"];
-
     /// <summary>
     /// Every symbol picture of the machine's reels (each in its pools, base and free-spin reels) prints its names and
     /// marks in the client's language: no English word drawn into any of them; the machine's brand name is not a word
-    /// to translate, nor a slot term the language file has no Korean for.
+    /// to translate.
     /// </summary>
     [Theory]
     [MemberData(nameof(Machines))]
@@ -328,14 +325,38 @@ public sealed class SlotThemeTableTests
             .SelectMany(static image => (image.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
                 .Where(static shape => shape.Kind == VectorShapeKind.Text && shape.Text is not null)
                 .Select(shape => (picture: image.ActiveSprite!.Texture.Name, text: shape.Text!)))
-            .Where(pair => System.Text.RegularExpressions.Regex.IsMatch(
-                EnglishSymbolTerms.Aggregate(pair.text.Replace(theme.Title, " ", StringComparison.OrdinalIgnoreCase),
-                    static (text, term) => System.Text.RegularExpressions.Regex.Replace(text, "\\b" + term + "\\b", " ")),
-                "[A-Za-z]{3,}"))
+            .Where(pair => System.Text.RegularExpressions.Regex.IsMatch(pair.text.Replace(theme.Title, " ", StringComparison.OrdinalIgnoreCase), "[A-Za-z]{3,}"))
             .Select(static pair => pair.picture + ": \"" + pair.text + "\"")
             .Distinct()
             .ToList();
         Assert.True(english.Count == 0, "English words on " + themeName + "'s symbols:\n" + string.Join("\n", english));
+    }
+
+    /// <summary>
+    /// Each machine's bar shows the max bet button with its label in the client's language, on the button's middle
+    /// where the word used to be painted; the button's red face carries no painted word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_max_bet_button_is_labelled_in_the_clients_language(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        var button = SlotBottomUI.Instance!.btnMaxBet!;
+        Canvas.ForceUpdateCanvases();
+
+        var painted = (button.Node.GetComponent<Image>()?.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+            .Where(static shape => shape.Kind == VectorShapeKind.Text)
+            .Select(static shape => shape.Text)
+            .ToList();
+        Assert.True(painted.Count == 0, "Words painted on " + themeName + "'s max bet button: " + string.Join(", ", painted));
+        Assert.True(button.Node.ActiveInHierarchy, themeName + "'s max bet button is not shown");
+        var label = Assert.Single(button.Node.GetComponentsInChildren<Text>(includeInactive: true));
+        Assert.True(label.Node.ActiveInHierarchy);
+        Assert.Equal("최대", label.PlainText);
+        var face = button.Node.Rect.GetWorldRect();
+        var box = label.Node.Rect.GetWorldRect();
+        Assert.Equal((face.X + face.Width / 2f, face.Y + face.Height / 2f), (box.X + box.Width / 2f, box.Y + box.Height / 2f));
+        Assert.True(box.Width <= face.Width && box.Height <= face.Height, themeName + ": the label " + box + " spills off the button " + face);
     }
 
     private sealed class Rig : SlotThemeRig
