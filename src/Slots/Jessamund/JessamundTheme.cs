@@ -9,19 +9,14 @@ namespace Cardlume.Slots.Jessamund;
 /// and the flame orbs, two bottom bars (the base game's and the free spins'), its free-spin popups, transition,
 /// flying multiplier, win marks, multi-reel and vanish effects, and the engine's popups with the buy panel.
 /// </summary>
-public sealed class JessamundTheme : TumblingTheme<
-    SlotManager_Jessamund, SlotClientDataManager_Jessamund, SlotClientData_Jessamund, SlotRuleManager_Jessamund, SlotResultManager_Jessamund, SubGameStateManager_Jessamund>
+public sealed class JessamundTheme() : TumblingTheme<
+    SlotManager_Jessamund, SlotClientDataManager_Jessamund, SlotClientData_Jessamund, SlotRuleManager_Jessamund, SlotResultManager_Jessamund, SubGameStateManager_Jessamund>(
+    "Jessamund", Consts_Jessamund.MachineId, JessamundArt.Register, JessamundPopupLayout.PayTablePages, JessamundPopupLayout.TransitionLayer)
 {
-    public override string Name => "Jessamund";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Jessamund.MachineId];
-
     public override IReadOnlyList<int> SymbolIds => JessamundSymbolLayout.SymbolIds;
 
     /// <summary>The manager shows the reel set of the coming sub-game itself once the rules are read.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
-
-    protected override void RegisterArt() => JessamundArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => JessamundTestScenes.Register(registry);
 
@@ -50,15 +45,11 @@ public sealed class JessamundTheme : TumblingTheme<
         main.Show();
     }
 
-    protected override void BuildHudFront(SlotSceneParts parts) => JessamundPopupLayout.TransitionLayer().Build(parts.Hud);
-
     protected override void BuildFreeSpinBigWin(Node layer)
     {
         var popup = SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Jessamund>().Build(layer);
         popup.Name = PopFreeSpinWin_Jessamund.PopupName;
     }
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => JessamundPopupLayout.PayTablePages();
 
     protected override void BuildPopups(SlotSceneParts parts)
     {

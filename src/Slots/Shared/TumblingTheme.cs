@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Shared;
@@ -9,9 +8,9 @@ namespace Cardlume.Slots.Shared;
 /// data holder, rule and result managers and spin sequences by their types; its client data is read as
 /// <typeparamref name="TData"/> (drops at a velocity of 0 refused); the reel window is the cascade grid's; the
 /// round-win box stands beside the cabinet; the lobby tile shows the machine's scatter. The theme still gives its
-/// name, its art, its reel sets and its popups.
+/// name, its art, its pay table, its transition, its reel sets and its popups.
 /// </summary>
-public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TSubGame> : SlotTheme
+public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TSubGame> : PartsTheme<TManager, THolder, TRule, TResult, TSubGame>
     where TManager : SlotManager_Base, new()
     where THolder : SlotClientDataManager, new()
     where TData : TumblingClientData
@@ -19,38 +18,15 @@ public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TS
     where TResult : SlotResultManager, new()
     where TSubGame : SubGameStateManager_Base, new()
 {
-    public override int Reels => CascadeGrid.Columns;
-
-    /// <summary>The machine's lobby tile shows its own scatter in the floating emblem.</summary>
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(MachineIds[0], CascadeGrid.Scatter);
-
-    protected override SlotManager_Base AddManager(Node managers)
+    /// <summary>The machine <paramref name="name"/> of id <paramref name="machineId"/> on the cascade grid, its lobby tile showing its scatter.</summary>
+    protected TumblingTheme(string name, string machineId, Action registerArt, Func<IReadOnlyList<UiNode>> payTable, Func<UiNode> transitionLayer)
+        : base(new(name, machineId, CascadeGrid.Columns, CascadeGrid.Scatter, registerArt, PayTable: payTable, TransitionLayer: transitionLayer))
     {
-        ArgumentNullException.ThrowIfNull(managers);
-        return managers.AddComponent<TManager>();
     }
 
     /// <summary>The holder with the client data read as the machine's own (its drops refused at a velocity of 0).</summary>
     protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
         AddClientDataManager<THolder>(managers, TumblingClientData.Load<TData>(CurrentMachineId()));
-
-    protected override SlotRuleManager AddRuleManager(Node managers)
-    {
-        ArgumentNullException.ThrowIfNull(managers);
-        return managers.AddComponent<TRule>();
-    }
-
-    protected override SlotResultManager AddResultManager(Node managers)
-    {
-        ArgumentNullException.ThrowIfNull(managers);
-        return managers.AddComponent<TResult>();
-    }
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers)
-    {
-        ArgumentNullException.ThrowIfNull(managers);
-        return managers.AddComponent<TSubGame>();
-    }
 
     protected override Vector2 WindowSize(SlotClientData data) =>
         TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
