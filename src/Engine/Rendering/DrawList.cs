@@ -157,6 +157,7 @@ internal sealed partial class DrawList : IRenderer
         MergeStacks();
         FirstShown = LastCover();
         _current.First = FirstShown;
+        _current.Dim = KeepsUnder ? FindDim() : -1;
         Occlude();
         _current.Seal();
         ShownCount = _current.ShownCount;
@@ -224,6 +225,62 @@ internal sealed partial class DrawList : IRenderer
             foreach (var part in _parts.Items)
             {
                 draws += SubmitDraws(target, repainter.BeginPart(part), _current.Shown, full: false);
+            }
+            return draws;
+        }
+        finally
+        {
+            target.EndFrame();
+        }
+    }
+
+    /// <summary>
+    /// Hands the renderer the frame over the picture it keeps under the dim, between its begin and end: first that
+    /// picture brought up to this frame (painted whole from the dim and the draws under it when
+    /// <paramref name="underWhole"/>, else repainted in <see cref="UnderParts"/> when <paramref name="underParts"/>),
+    /// then the frame, whole or, when <paramref name="frameParts"/>, in <see cref="Parts"/> (which must then hold the
+    /// under parts, <see cref="JoinUnderParts"/>): the kept picture under the dim and the draws over it. Returns how
+    /// many draws it handed on.
+    /// </summary>
+    public int SubmitOverUnder(IRenderer target, IUnderPictureKeeper keeper, bool underWhole, bool underParts, bool frameParts)
+    {
+        target.BeginFrame(_current.Width, _current.Height, _current.Background);
+        int draws = 0;
+        try
+        {
+            var under = _current.Shown[.._current.UnderShownCount];
+            var over = _current.Shown[_current.UnderShownCount..];
+            if (underWhole || underParts)
+            {
+                keeper.BeginUnderPicture(underWhole);
+                if (underWhole)
+                {
+                    draws += SubmitDraws(target, null, under, full: false);
+                }
+                else
+                {
+                    foreach (var part in _underParts.Items)
+                    {
+                        draws += SubmitDraws(target, keeper.BeginPart(part), under, full: false);
+                    }
+                }
+                keeper.EndUnderPicture();
+            }
+            if (!frameParts)
+            {
+                // Painted whole just now, the under picture is already in the frame.
+                if (!underWhole)
+                {
+                    keeper.DrawUnderPicture();
+                    draws++;
+                }
+                return draws + SubmitDraws(target, null, over, full: false);
+            }
+            foreach (var part in _parts.Items)
+            {
+                var area = keeper.BeginPart(part);
+                keeper.DrawUnderPicture();
+                draws += 1 + SubmitDraws(target, area, over, full: false);
             }
             return draws;
         }
