@@ -229,6 +229,19 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _underWhole = whole;
         _underHeld = false;
         _underRepainted.Clear();
+        // Kept whole, the under picture is this frame's whole picture under what lies over the dim: the frame,
+        // even one that started from the last one's picture, is shown whole.
+        _partsFrame &= !whole;
+        ResetClips();
+        ApplyScissor();
+    }
+
+    public void EndParts()
+    {
+        if (!_inFrame)
+        {
+            return;
+        }
         ResetClips();
         ApplyScissor();
     }

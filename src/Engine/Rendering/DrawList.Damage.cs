@@ -59,6 +59,21 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
+    /// When the last frame had no dim: how this frame's draws under its dim, without the dim, differ from all of the
+    /// last frame's (the dim has just appeared over the picture kept of the last frame); for
+    /// <see cref="FrameChange.Parts"/>, where (<see cref="UnderParts"/>). Whole otherwise.
+    /// </summary>
+    public FrameChange CompareUnderToLastFrame()
+    {
+        _underParts.Clear(_screen);
+        if (!Comparable() || _current.Dim < 0 || _previous.Dim >= 0)
+        {
+            return FrameChange.Whole;
+        }
+        return Compare(_previous.All, _current.All[..(_current.UnderAllCount - 1)], _underParts);
+    }
+
+    /// <summary>
     /// Adds the under parts to the frame's parts, since the under picture's parts are painted into the frame
     /// before the frame's parts paint over them; false when the frame's parts then cover too much of the screen.
     /// </summary>

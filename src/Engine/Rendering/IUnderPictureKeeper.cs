@@ -29,10 +29,16 @@ public interface IUnderPictureKeeper : IPartRepainter
 
     /// <summary>
     /// The draws until <see cref="EndUnderPicture"/> are those of the under picture: when <paramref name="whole"/>,
-    /// all of them, over the frame's background; else those of each part begun, over the part cleared to the
-    /// background. They paint into the frame, and what they painted is kept as the under picture at the end.
+    /// all of them, over the frame's background, or, in a frame repainting parts of the kept picture (the dim has
+    /// just appeared over the last frame's picture), those of each part begun and then, after <see cref="EndParts"/>,
+    /// the dim over the whole frame; else those of each part begun, over the part cleared to the background. They
+    /// paint into the frame, and what they painted (the whole frame when <paramref name="whole"/>) is kept as the
+    /// under picture at the end. A frame whose under picture is kept whole is shown whole.
     /// </summary>
     void BeginUnderPicture(bool whole);
+
+    /// <summary>After the parts begun: the draws that follow paint over the whole frame again, nothing cleared.</summary>
+    void EndParts();
 
     /// <summary>Keeps what the under picture's draws painted as the under picture; the frame's clip is the whole frame again.</summary>
     void EndUnderPicture();

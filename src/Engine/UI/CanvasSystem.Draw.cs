@@ -96,14 +96,14 @@ public static partial class CanvasSystem
         // Every picture is readied before anything is painted: readying one may change how it is drawn everywhere.
         bool prepared = true;
         if (list.HasDim && renderer is IUnderPictureKeeper keeper && WantsOverUnder(list, keeper, change, out var under)
-            && (prepared = list.Prepare(keeper)) && keeper.TryUnderPicture())
+            && (prepared = list.Prepare(keeper)) && keeper.TryUnderPicture()
+            && (under != DrawList.UnderRepaint.OverLastFrame || keeper.TryRepaintParts()))
         {
-            bool held = keeper.UnderPictureHeld;
-            bool underParts = held && under == FrameChange.Parts;
-            bool parts = change == FrameChange.Parts && (!underParts || list.JoinUnderParts()) && keeper.TryRepaintParts();
+            bool parts = change == FrameChange.Parts && under is DrawList.UnderRepaint.None or DrawList.UnderRepaint.Parts
+                && (under != DrawList.UnderRepaint.Parts || list.JoinUnderParts()) && keeper.TryRepaintParts();
             LastFrameOverUnder = true;
             LastFrameParts = parts ? list.Parts.Length : 0;
-            LastFrameDraws = list.SubmitOverUnder(renderer, keeper, underWhole: !held, underParts: underParts, frameParts: parts);
+            LastFrameDraws = list.SubmitOverUnder(renderer, keeper, under, frameParts: parts);
         }
         else if (prepared && change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
         {
@@ -121,14 +121,27 @@ public static partial class CanvasSystem
     }
 
     /// <summary>
-    /// Whether the frame is to be painted over the picture kept under its dim: the dim and what is under it changed
-    /// at most in parts since the last frame, and either that picture is held, or the frame would be painted whole
-    /// anyway (the picture is then made, for the frames after it).
+    /// Whether the frame is to be painted over the picture kept under its dim, and how that picture is brought up to
+    /// it: held, as it is or repainted in parts, when the dim and what is under it changed at most in parts since
+    /// the last frame; made over the last frame's picture when the dim has just appeared over it and what is under
+    /// the dim changed from it at most in parts; made whole when the frame would be painted whole anyway and the dim
+    /// and what is under it stood still since the last frame (for the frames after it).
     /// </summary>
-    private static bool WantsOverUnder(DrawList list, IUnderPictureKeeper keeper, FrameChange change, out FrameChange under)
+    private static bool WantsOverUnder(DrawList list, IUnderPictureKeeper keeper, FrameChange change, out DrawList.UnderRepaint under)
     {
-        under = list.CompareUnder();
-        return under != FrameChange.Whole && (keeper.UnderPictureHeld || change == FrameChange.Whole);
+        var since = list.CompareUnder();
+        if (since != FrameChange.Whole && keeper.UnderPictureHeld)
+        {
+            under = since == FrameChange.Parts ? DrawList.UnderRepaint.Parts : DrawList.UnderRepaint.None;
+            return true;
+        }
+        if (since == FrameChange.Whole && list.CompareUnderToLastFrame() != FrameChange.Whole)
+        {
+            under = DrawList.UnderRepaint.OverLastFrame;
+            return true;
+        }
+        under = DrawList.UnderRepaint.Whole;
+        return since != FrameChange.Whole && change == FrameChange.Whole;
     }
 
     /// <summary>

@@ -76,16 +76,18 @@ public sealed class PartRepaintTests : UiTest
     }
 
     /// <summary>
-    /// A popup over the screen: a full-screen dim that fades in and then stands still, rays turning over the whole
-    /// screen, an opaque plate moving over the dim and a count. While the dim stands still each frame is painted over
-    /// the picture kept of everything up to the dim; with the screen under it moving, that picture is repainted where
-    /// it changed (a renderer that repaints too little there shows it). Every frame shows what the whole frame shows.
+    /// A popup over the screen: a full-screen dim that appears at once, or fades in, and then stands still, rays
+    /// turning over the whole screen, an opaque plate moving over the dim and a count. While the dim stands still each
+    /// frame is painted over the picture kept of everything up to the dim (made over the last frame's picture when the
+    /// dim appears at once); with the screen under it moving, that picture is repainted where it changed (a renderer
+    /// that repaints too little there shows it). Every frame shows what the whole frame shows.
     /// </summary>
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 0)]
-    [InlineData(true, 4)]
-    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, int shortfall)
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 4)]
+    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall)
     {
         var root = Screen();
         var popup = new UiNode("bigwin").With<Canvas>(c =>
@@ -111,7 +113,7 @@ public sealed class PartRepaintTests : UiTest
             {
                 popup.SetActive(true);
                 int shown = frame - 10;
-                popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, MathF.Min(0.8f, 0.2f + shown * 0.15f));
+                popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, fades ? MathF.Min(0.8f, 0.2f + shown * 0.15f) : 0.8f);
                 popup.Find("rays")!.LocalRotation = Rotation.AroundZ(shown * 2.5f);
                 popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + (shown % 80) * 5f, -120);
                 popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
@@ -127,8 +129,8 @@ public sealed class PartRepaintTests : UiTest
             return;
         }
         Assert.True(check.Mismatches == 0, check.Summary);
-        // From the frame after the dim stands still to the end.
-        Assert.True(check.OverUnderFrames >= 130, check.Summary);
+        // From the frame after the dim stands still (or from the frame it appears at once) to the end.
+        Assert.True(check.OverUnderFrames >= (fades ? 135 : 140), check.Summary);
     }
 
     /// <summary>A backdrop, a panel of tiles, a marquee under a mask, a counter, a list in a scroll view, a popup layer, particles and a figure.</summary>

@@ -99,6 +99,12 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         _clips.Clear();
     }
 
+    public void EndParts()
+    {
+        _base = (0, 0, _width, _height);
+        _clips.Clear();
+    }
+
     /// <summary>What the under picture's draws painted into the frame is kept, as the window's renderer keeps it.</summary>
     public void EndUnderPicture()
     {
