@@ -204,7 +204,7 @@ public sealed class SceneRun
                 _drawn++;
             }
             // The fill noted at a frame is the frame before it's: the popup's first frame is noted one frame after it opens.
-            if (_door.Popup is not null && _frames > PopupFrame + 1)
+            if (_door.Popup is not null && _frames > PopupFrame)
             {
                 _popupFills.Add(fill.DrawCalls == 0 ? 0 : fill.Screens);
             }
