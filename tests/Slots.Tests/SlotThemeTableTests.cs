@@ -130,8 +130,8 @@ public sealed class SlotThemeTableTests
     }
 
     /// <summary>
-    /// The tumbling machines' bar invitation (shown after a bet change in the base game) and their round-win box's
-    /// header read in the client's language.
+    /// The tumbling machines' bar invitation (shown after a bet change in the base game), their round-win box's
+    /// header and Jessamund's caption of the free spins' total multiplier read in the client's language.
     /// </summary>
     [Theory]
     [InlineData("Halcyra")]
@@ -149,7 +149,7 @@ public sealed class SlotThemeTableTests
         }
 
         var lines = root.GetComponentsInChildren<Text>(includeInactive: true)
-            .Where(static text => text.Node.Name == "ImgText")
+            .Where(static text => text.Node.Name is "ImgText" or "caption")
             .Select(static text => text.Node.Parent?.Name + "/ImgText: \"" + text.PlainText + "\"")
             .Append("txtMainInfo: \"" + SlotBottomUI.Instance.txtMainInfo!.Content + "\"")
             .ToList();
