@@ -112,6 +112,17 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the lounge's Blackjack card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BLACKJACK) },
         { "the lounge's Baccarat Standard card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD) },
         { "the lounge's Baccarat Super 6 card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX) },
+        { "the Baccarat table, betting and settled (every state's node, the Super Six one too)", static () => { Cardlume.Baccarat.BaccaratArt.Install(); return Texts(Cardlume.Baccarat.SceneInGameBaccarat_NLLayout.Build()); } },
+        {
+            "the Baccarat table's limit lines, minimum alert and all-in chip", static () =>
+            [
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewMinMax.LimitsText(true, 100, 100_000),
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewMinMax.LimitsText(false, 100, 10_000),
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewBetAlert.MinText("100"),
+                "tf: " + Cardlume.Baccarat.BCR_NL_UIBet.ChipLabel(Cardlume.Baccarat.BCR_NL_UIBet.MAX, 1),
+            ]
+        },
+        { "the Blackjack table, betting and settled (every state's node)", static () => { Cardlume.Blackjack.BlackjackArt.Install(); return Texts(Cardlume.Blackjack.SceneBlackjackLayout.Build()); } },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
 

@@ -14,7 +14,7 @@ public static partial class SceneBlackjackLayout
             Ui.Image("bg", null).Stretch().Color(0f, 0f, 0f, 0.55f).NoRaycast(),
             Ui.Node("Fill Area").Stretch().Child(Ui.Image("Fill", null).Stretch().NoRaycast()),
             BJ_Ui.Label("tf_cardCount", "", 14f, 0, -16, 120, 18),
-            Ui.Node("cutcard_parent").Pos(-32, 0).Size(2, 2).Child(BJ_Ui.Picture("Image_cutcard", ArtNames.Card(800), 0, 0, 8, 14)))
+            Ui.Node("cutcard_parent").Pos(-32, 0).Size(2, 2).Child(BJ_Ui.Picture("Image_cutcard", BlackjackArt.CutCard, 0, 0, 8, 14)))
             .Do(static n =>
             {
                 var slider = n.AddComponent<Slider>();
@@ -36,7 +36,8 @@ public static partial class SceneBlackjackLayout
                         .Rotate(BJ_Hand.ROT_DISCARD).NoRaycast().Active(false))
                 .With<BJ_ShoeDiscard>(),
             Ui.Node("BJ_VIewCutCard").Size(10, 10).With<BJ_VIewCutCard>()
-                .Child(Ui.Image("go", ArtNames.Card(800)).Size(BJ_PrefabLayouts.CardWidth, BJ_PrefabLayouts.CardHeight).NoRaycast()),
+                .Child(Ui.Image("go", BlackjackArt.CutCard).Size(BJ_PrefabLayouts.CardWidth, BJ_PrefabLayouts.CardHeight).NoRaycast()
+                    .Child(Ui.Text("tf", BJ_Ui.Say("baccarat_cut"), 26f).Size(BJ_PrefabLayouts.CardWidth - 36f, 40f).Color(ArtColors.Hex(0xF2C12E)).Configure<Text>(static t => t.FontStyle = FontStyle.Bold).NoRaycast())),
         ];
     }
 
