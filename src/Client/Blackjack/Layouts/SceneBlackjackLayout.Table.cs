@@ -70,6 +70,9 @@ public static partial class SceneBlackjackLayout
                 BJ_Ui.Pill("btn_detail", "blue", BJ_Ui.Say("blackjack_btn_detail"), 0, -38, 110, 28)))),
     ];
 
+    // How far below the spot's centre the double-bet and rebet pills stand.
+    private const float PillDrop = 46f;
+
     /// <summary>The seat's prompts and shortcuts: insurance, join, double bet, rebet and the action banner.</summary>
     private static UiNode[] SeatPrompts(int seat)
     {
@@ -84,9 +87,10 @@ public static partial class SceneBlackjackLayout
                         FadingOut(Ui.Image("fx_private", BlackjackArt.Glow).Stretch(-16, -16, -16, -16).NoRaycast(), 0.8f, 0.8f)),
                     Ui.Image("off", ArtNames.Button("dark")).Sliced().Size(100, 44).Color(1f, 1f, 1f, 0.35f).NoRaycast()
                         .Child(Ui.Text("tf", BJ_Ui.Say("blackjack_btn_seat"), 18f).Stretch().Color(0.6f, 0.6f, 0.65f)))),
-            Ui.Node("BtnDoubleBet_" + seat).Pos(spot.X + 62, spot.Y - 38).Size(64, 30).With<BJ_BtnDoubleBet>(b => b.index_seat = seat)
+            // The two shortcuts sit level below the spot, clear of my bet's figure beside the chips.
+            Ui.Node("BtnDoubleBet_" + seat).Pos(spot.X + 62, spot.Y - PillDrop).Size(64, 30).With<BJ_BtnDoubleBet>(b => b.index_seat = seat)
                 .Child(BJ_Ui.Pill("go", "purple", "x2", 0, 0, 64, 30)),
-            Ui.Node("BtnRebet_" + seat).Pos(spot.X - 62, spot.Y - 38).Size(78, 30).With<BJ_BtnRebet>(b => b.index_seat = seat)
+            Ui.Node("BtnRebet_" + seat).Pos(spot.X - 62, spot.Y - PillDrop).Size(78, 30).With<BJ_BtnRebet>(b => b.index_seat = seat)
                 .Child(Ui.Button("go", ArtNames.Button("green")).Sliced().Size(78, 30).Children(
                     Ui.Text("tf", BJ_Ui.Say("blackjack_btn_rebet"), 11f).Rect(0, 7, 78, 14),
                     BJ_Ui.Label("text_chip", "", 12f, 0, -6, 78, 14, BJ_Ui.Gold))),
