@@ -113,6 +113,11 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the lounge's Baccarat Standard card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD) },
         { "the lounge's Baccarat Super 6 card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX) },
         { "the Baccarat table, betting and settled (every state's node, the Super Six one too)", static () => { Cardlume.Baccarat.BaccaratArt.Install(); return Texts(Cardlume.Baccarat.SceneInGameBaccarat_NLLayout.Build()); } },
+        { "the Baccarat table's road board popup", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.Scoreboard()) },
+        { "the Baccarat table's player card", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.PlayerInfo()) },
+        { "the Baccarat table's move-room popup", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.MoveRoom()) },
+        { "the Baccarat table list", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.TableList()) },
+        { "the Baccarat replay's overlay", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.ReplayOverlay()) },
         {
             "the Baccarat table's limit lines, minimum alert and all-in chip", static () =>
             [
