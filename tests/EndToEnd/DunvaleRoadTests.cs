@@ -62,8 +62,8 @@ public sealed class DunvaleRoadTests : IDisposable
         Assert.Equal([(0, 0), (1, 0), (2, 1), (1, 1)], elk.listCell.Select(cell => (cell.col, cell.row)));
         var ways = _slot.Results.slotResultData.spinResult!.spin!.winPayLine!;
         Assert.Equal(2, ways.Count);
-        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.Contains("ELK", StringComparison.Ordinal), "the elk's line in the bar");
-        Assert.Equal($"3 ELK (2 ways) = {SlotStringUtil.GetComma(2 * ways[0].Earning)}", _slot.Bottom.txtSubInfo!.Content);
+        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.Contains("엘크", StringComparison.Ordinal), "the elk's line in the bar");
+        Assert.Equal($"엘크 3개 (2방향) = {SlotStringUtil.GetComma(2 * ways[0].Earning)}", _slot.Bottom.txtSubInfo!.Content);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
 
         // Opened again, the reels show the last spin where it landed and the next spin runs on from it.

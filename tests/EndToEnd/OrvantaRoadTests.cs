@@ -49,7 +49,7 @@ public sealed class OrvantaRoadTests : IDisposable
         }
         var keys = Assert.Single(_slot.Results.listWinWindowInfoData);
         Assert.Equal([(0, 0), (1, 0), (2, 2), (1, 1)], keys.listCell.Select(cell => (cell.col, cell.row)));
-        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("3 KEY (2 ways)", StringComparison.Ordinal), "the keys' ways in the bar");
+        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("열쇠 3개 (2방향)", StringComparison.Ordinal), "the keys' ways in the bar");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 

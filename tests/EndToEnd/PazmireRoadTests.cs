@@ -45,7 +45,7 @@ public sealed class PazmireRoadTests : IDisposable
         var kings = Assert.Single(_slot.Results.listWinWindowInfoData);
         Assert.Equal(2, kings.symbolId);
         Assert.Equal([(0, 0), (1, 0), (2, 1), (1, 1)], kings.listCell.Select(cell => (cell.col, cell.row)));
-        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("3 KING (2 ways)", StringComparison.Ordinal), "the kings' ways in the bar");
+        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("K 3개 (2방향)", StringComparison.Ordinal), "the kings' ways in the bar");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 

@@ -130,8 +130,8 @@ public sealed class SlotThemeTableTests
     }
 
     /// <summary>
-    /// The tumbling machines' bar invitation (shown after a bet change in the base game) and their round-win box's
-    /// header read in the client's language.
+    /// The tumbling machines' bar invitation (shown after a bet change in the base game), their round-win box's
+    /// header and Jessamund's caption of the free spins' total multiplier read in the client's language.
     /// </summary>
     [Theory]
     [InlineData("Halcyra")]
@@ -149,7 +149,7 @@ public sealed class SlotThemeTableTests
         }
 
         var lines = root.GetComponentsInChildren<Text>(includeInactive: true)
-            .Where(static text => text.Node.Name == "ImgText")
+            .Where(static text => text.Node.Name is "ImgText" or "caption")
             .Select(static text => text.Node.Parent?.Name + "/ImgText: \"" + text.PlainText + "\"")
             .Append("txtMainInfo: \"" + SlotBottomUI.Instance.txtMainInfo!.Content + "\"")
             .ToList();
@@ -237,7 +237,7 @@ public sealed class SlotThemeTableTests
 
     /// <summary>
     /// The top bar's jackpot rows of the machines with top-bar jackpots read in the client's language: each row's
-    /// plate carries no painted word, and the tier's name is a text over it, in Korean, in the order of the machine's list.
+    /// plate carries no painted word, and the tier's name is a text over it, in Korean: a row for every tier, in the order of the machine's list.
     /// </summary>
     [Theory]
     [InlineData("Kyrelle", "그랜드|메이저|마이너|미니")]
@@ -260,8 +260,7 @@ public sealed class SlotThemeTableTests
             .Select(static shape => shape.Text)
             .ToList();
         Assert.True(painted.Count == 0, "Words painted on " + themeName + "'s top-bar jackpot plates: " + string.Join(", ", painted));
-        // The panel holds the first rows of the list (grand or mega first).
-        Assert.Equal(names.Split('|').Take(rows.Count), rows.Select(static row => row.tf_name!.PlainText));
+        Assert.Equal(names.Split('|'), rows.Select(static row => row.tf_name!.PlainText));
     }
 
     /// <summary>
@@ -307,13 +306,10 @@ public sealed class SlotThemeTableTests
         Assert.True(faults.Count == 0, themeName + "'s pay table:\n" + string.Join("\n", faults));
     }
 
-    // Slot terms that stay English on the symbols: the language file has no Korean word for them.
-    private static readonly string[] EnglishSymbolTerms = ["BAR", "MYSTERY"];
-
     /// <summary>
     /// Every symbol picture of the machine's reels (each in its pools, base and free-spin reels) prints its names and
     /// marks in the client's language: no English word drawn into any of them; the machine's brand name is not a word
-    /// to translate, nor a slot term the language file has no Korean for.
+    /// to translate.
     /// </summary>
     [Theory]
     [MemberData(nameof(Machines))]
@@ -328,14 +324,38 @@ public sealed class SlotThemeTableTests
             .SelectMany(static image => (image.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
                 .Where(static shape => shape.Kind == VectorShapeKind.Text && shape.Text is not null)
                 .Select(shape => (picture: image.ActiveSprite!.Texture.Name, text: shape.Text!)))
-            .Where(pair => System.Text.RegularExpressions.Regex.IsMatch(
-                EnglishSymbolTerms.Aggregate(pair.text.Replace(theme.Title, " ", StringComparison.OrdinalIgnoreCase),
-                    static (text, term) => System.Text.RegularExpressions.Regex.Replace(text, "\\b" + term + "\\b", " ")),
-                "[A-Za-z]{3,}"))
+            .Where(pair => System.Text.RegularExpressions.Regex.IsMatch(pair.text.Replace(theme.Title, " ", StringComparison.OrdinalIgnoreCase), "[A-Za-z]{3,}"))
             .Select(static pair => pair.picture + ": \"" + pair.text + "\"")
             .Distinct()
             .ToList();
         Assert.True(english.Count == 0, "English words on " + themeName + "'s symbols:\n" + string.Join("\n", english));
+    }
+
+    /// <summary>
+    /// Each machine's bar shows the max bet button with its label in the client's language, on the button's middle
+    /// where the word used to be painted; the button's red face carries no painted word.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_max_bet_button_is_labelled_in_the_clients_language(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        var button = SlotBottomUI.Instance!.btnMaxBet!;
+        Canvas.ForceUpdateCanvases();
+
+        var painted = (button.Node.GetComponent<Image>()?.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+            .Where(static shape => shape.Kind == VectorShapeKind.Text)
+            .Select(static shape => shape.Text)
+            .ToList();
+        Assert.True(painted.Count == 0, "Words painted on " + themeName + "'s max bet button: " + string.Join(", ", painted));
+        Assert.True(button.Node.ActiveInHierarchy, themeName + "'s max bet button is not shown");
+        var label = Assert.Single(button.Node.GetComponentsInChildren<Text>(includeInactive: true));
+        Assert.True(label.Node.ActiveInHierarchy);
+        Assert.Equal("최대", label.PlainText);
+        var face = button.Node.Rect.GetWorldRect();
+        var box = label.Node.Rect.GetWorldRect();
+        Assert.Equal((face.X + face.Width / 2f, face.Y + face.Height / 2f), (box.X + box.Width / 2f, box.Y + box.Height / 2f));
+        Assert.True(box.Width <= face.Width && box.Height <= face.Height, themeName + ": the label " + box + " spills off the button " + face);
     }
 
     private sealed class Rig : SlotThemeRig

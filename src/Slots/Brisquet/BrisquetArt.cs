@@ -101,7 +101,7 @@ public static class BrisquetArt
             var box = new Rect(8, top + i * (h + gap), Size - 16, h);
             d.RoundedRect(box, 10, Ink, Gold, 4f);
             d.RoundedRect(new Rect(box.X + 6, box.Y + 4, box.Width - 12, h * 0.35f), 6, Hex(0xFFFFFF, 0.12f));
-            d.Text(box, "BAR", h * 0.72f, Gold, bold: true);
+            d.Text(box, LocalizingManagerSlot.Get("slot_symbol_bar"), h * 0.72f, Gold, bold: true);
         }
     }
 

@@ -12,8 +12,8 @@ public sealed partial class SubGameStateManager_Dunvale
     // Reused by the win displays, which run again for every spin and every pass of the cycle.
     private readonly List<Symbol_Dunvale> _allWinSymbols = new();
 
-    /// <summary>The name of a symbol in the bottom bar's win line ("" for the wild and any unknown id).</summary>
-    public static string GetNameSymbol(int symbolId) => symbolId switch
+    /// <summary>The name of a symbol in the bottom bar's win line in the client's language ("" for the wild and any unknown id).</summary>
+    public static string GetNameSymbol(int symbolId) => SlotStringUtil.SymbolName(symbolId switch
     {
         6 => "ELK",
         7 => "IRON",
@@ -22,7 +22,7 @@ public sealed partial class SubGameStateManager_Dunvale
         10 => "DUNVALE",
         12 => "SCATTER",
         _ => SlotRankArt.NameFromNine(symbolId),
-    };
+    });
 
     /// <summary>The feature symbol's ways reach at least <see cref="CountDunvaleOnlyDir"/> distinct reels.</summary>
     public bool IsOnlyDunvaleDir(List<Cell>? cells, int count)
@@ -385,10 +385,8 @@ public sealed partial class SubGameStateManager_Dunvale
         {
             return;
         }
-        string ways = n >= 2 ? string.Format(CultureInfo.InvariantCulture, TEXT_WAYS, n) : "";
-        string amount = SlotStringUtil.GetComma(n * first.Earning);
         string main = SlotStringUtil.GetComma(Results.creditChange);
-        SlotBottomUI.Instance?.ChangeBottomInfo(main, string.Format(CultureInfo.InvariantCulture, TEXT_INFO, first.Num, GetNameSymbol(entry.symbolId), ways, amount));
+        SlotBottomUI.Instance?.ChangeBottomInfo(main, SlotStringUtil.WaysWinLine(first.Num, GetNameSymbol(entry.symbolId), n, n * first.Earning));
     }
 
     private static bool IsWildMultiplierCell(SlotResultManager_Dunvale results, Cell cell)

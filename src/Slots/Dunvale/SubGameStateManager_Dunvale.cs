@@ -14,9 +14,8 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     public const string PopupName = "pop_freeSpinDunvale";
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Dunvale_FreeSpin_Transition";
 
-    public string TEXT_INFO = "{0} {1} {2} = {3}";
-    public string TEXT_WAYS = "({0} ways)";
-    public string TEXT_FREESPIN_RESULT = "in {0} Free Spins";
+    /// <summary>The total popup's line under the figure: {0} the round's spins.</summary>
+    public static string TEXT_FREESPIN_RESULT => LocalizingManagerSlot.Get("slotmachine_dunvale_freespin_result");
 
     /// <summary>Reels the feature symbol's ways must cover for its own presentation.</summary>
     public int CountDunvaleOnlyDir = 5;

@@ -25,7 +25,8 @@ public static class Consts_Esparon
         "EffectSymbolWildWaiting2x", "EffectSymbolWildWaiting3x", "EffectSymbolWildWaitingBase", "EffectReelStop",
     };
 
-    public static string GetNameSymbol(int id) => id switch
+    /// <summary>The symbol's name in the bottom bar's win line, in the client's language ("" for an unknown id).</summary>
+    public static string GetNameSymbol(int id) => SlotStringUtil.SymbolName(id switch
     {
         0 => "TEN",
         1 => "JACK",
@@ -40,7 +41,7 @@ public static class Consts_Esparon
         SYMBOL_HIGH_10 => "DONKEY",
         SYMBOL_SCATTER => "SCATTER",
         _ => "",
-    };
+    });
 
     /// <summary>The format of the free-spin result popup's line: {0} the line-bet multiple, {1} the number of free spins.</summary>
     public static string GetFreeSpinEndInfo() => SlotManager_Esparon.IsGooeyChiliWild ? SlotTextData.espaz_free_result_gooey : SlotTextData.espaz_free_result_heat;

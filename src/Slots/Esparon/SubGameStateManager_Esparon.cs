@@ -251,8 +251,7 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     }
 
     public static string BottomText(int count, int symbolId, int ways, long amount) =>
-        string.Format(CultureInfo.InvariantCulture, SlotTextData.BOTTOM_TEXT_INFO, count, Consts_Esparon.GetNameSymbol(symbolId),
-            ways >= 2 ? string.Format(CultureInfo.InvariantCulture, SlotTextData.BOTTOM_TEXT_WAYS, ways) : "", SlotStringUtil.GetComma(amount));
+        SlotStringUtil.WaysWinLine(count, Consts_Esparon.GetNameSymbol(symbolId), ways, amount);
 
     public IEnumerator WinSymbolPaylineRepeate_Esparon(int index, int maxCount, bool isAll)
     {

@@ -23,10 +23,10 @@ public sealed class JessamundTheme() : TumblingTheme<
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         JessamundReelSetLayout.Build(parts.Machine, name, data, isFreeSpin);
 
-    /// <summary>The multi-reel effects and the vanish effects over both reel sets.</summary>
+    /// <summary>The machine group in its place, then the multi-reel effects and the vanish effects over both reel sets.</summary>
     protected override void DressReels(SlotSceneParts parts)
     {
-        ArgumentNullException.ThrowIfNull(parts);
+        base.DressReels(parts);
         JessamundPopupLayout.MultiReelEffects(JessamundReelSetLayout.Column(parts.Data), parts.Window.Y).Build(parts.Machine);
         JessamundPopupLayout.SymbolEffects().Build(parts.Machine);
     }

@@ -372,10 +372,6 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             earning += line.Earning;
         }
         long amount = earning * Math.Max(1, multiple);
-        string ways = lines.Count >= 2 ? string.Format(CultureInfo.InvariantCulture, "({0} ways)", lines.Count) : "";
-        string name = Consts_Lunavar.GetNameSymbol(win.symbolId);
-        return multiple < 2
-            ? string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} = {3}", lines[0].Num, name, ways, SlotStringUtil.GetComma(amount))
-            : string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} X {3} = {4}", lines[0].Num, name, ways, multiple, SlotStringUtil.GetComma(amount));
+        return SlotStringUtil.WaysWinLine(lines[0].Num, SlotStringUtil.SymbolName(Consts_Lunavar.GetNameSymbol(win.symbolId)), lines.Count, amount, multiple);
     }
 }

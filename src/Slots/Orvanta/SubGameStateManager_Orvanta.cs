@@ -16,8 +16,8 @@ public sealed class SubGameStateManager_Orvanta : SubGameStateManager_NewGenerat
 
     public static SubGameStateManager_Orvanta? GetInstance() => Instance as SubGameStateManager_Orvanta;
 
-    /// <summary>The name of a symbol in the bottom bar's win lines.</summary>
-    public static string GetNameSymbol(int id) => id >= 0 && id < s_names.Length ? s_names[id] : "";
+    /// <summary>The name of a symbol in the bottom bar's win lines, in the client's language.</summary>
+    public static string GetNameSymbol(int id) => id >= 0 && id < s_names.Length ? SlotStringUtil.SymbolName(s_names[id]) : "";
 
     protected override string? TransitionFreePath => Consts_Orvanta.TransitionPath;
 

@@ -56,6 +56,6 @@ public static class Consts_Pazmire
 
     public static bool IsScatterSymbol(Symbol symbol) => symbol is not null && symbol.symbol_id == SCATTER;
 
-    /// <summary>The symbol's name in the bottom bar; empty for the mystery box, the dummy and unknown ids.</summary>
-    public static string GetNameSymbol(int id) => id >= 0 && id < s_names.Length ? s_names[id] : "";
+    /// <summary>The symbol's name in the bottom bar, in the client's language; empty for the mystery box, the dummy and unknown ids.</summary>
+    public static string GetNameSymbol(int id) => id >= 0 && id < s_names.Length ? SlotStringUtil.SymbolName(s_names[id]) : "";
 }

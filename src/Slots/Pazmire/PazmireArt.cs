@@ -208,7 +208,7 @@ public static class PazmireArt
         d.Ellipse(new Rect(c.X - 30, 20, 28, 20), Hex(0x000000, 0f), Gold, 5f);
         d.Ellipse(new Rect(c.X + 2, 20, 28, 20), Hex(0x000000, 0f), Gold, 5f);
         d.Text(new Rect(c.X - 40, 60, 80, 56), "?", 56f, GoldLight, bold: true);
-        Label(d, "MYSTERY", GoldLight);
+        Label(d, LocalizingManagerSlot.Get("slot_symbol_mystery"), GoldLight);
     }
 
     /// <summary>The metal trim of the sign, panel and cabinet.</summary>

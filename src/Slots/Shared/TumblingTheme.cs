@@ -34,4 +34,31 @@ public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TS
     /// <summary>The round-win box (and any panel on the other side) stands beside the cabinet.</summary>
     protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) =>
         window + new Vector2(2f * (TumblingReelSetLayout.BoxWidth + 20f), 0f);
+
+    /// <summary>The column the casino's mission and rewards bars take at the screen's right edge (220 wide, 8 in from the edge), with a gap before it.</summary>
+    public const float BarsColumn = 8f + 220f + 8f;
+
+    private float _shift;
+
+    /// <summary>
+    /// How far left of the screen's centre the machine group stands: far enough that the round-win box beside the
+    /// cabinet's right keeps clear of the casino's bars column, whose rewards panel would otherwise lie over the box's top.
+    /// </summary>
+    public static float ShiftLeft(Vector2 window, Vector2 room)
+    {
+        float scale = SlotMachineSceneLayout.FitScale(room);
+        float boxRight = (TumblingReelSetLayout.SideX(window) + TumblingReelSetLayout.BoxWidth / 2f) * scale;
+        return MathF.Max(0f, boxRight - (CanvasSystem.DesignResolution.X / 2f - BarsColumn));
+    }
+
+    /// <summary>The machine group moves left by <see cref="ShiftLeft"/>; a theme's own touches follow in its override.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        _shift = ShiftLeft(parts.Window, parts.Room);
+        parts.Machine.Rect.AnchoredPosition -= new Vector2(_shift, 0f);
+    }
+
+    /// <summary>The buy panel keeps its place beside the cabinet's left, moved with the machine group.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(x - _shift, y);
 }

@@ -32,11 +32,22 @@ public sealed class SlotTextAndUtilTests : HostTest
     }
 
     [Fact]
-    public void The_free_spin_award_text_colours_the_amount_and_the_count()
+    public void The_free_spin_award_text_colours_the_amount_and_the_count_in_the_clients_language()
     {
-        Assert.Equal("Line Bet x <#FDD31F>1,500</color>\nin <#71F410>10</color> Free Spins", SlotStringUtil.GetColorTextLineBet(1500, 10));
-        Assert.Equal("Line Bet x <#111111>5</color>\nin <#222222>3</color> Free Spins", SlotStringUtil.GetColorTextLineBet(5, "#111111", 3, "#222222"));
+        Assert.Equal("라인 베팅 x <#FDD31F>1,500</color><br>프리 스핀 <#71F410>10</color>회", SlotStringUtil.GetColorTextLineBet(1500, 10));
+        Assert.Equal("라인 베팅 x <#111111>5</color><br>프리 스핀 <#222222>3</color>회", SlotStringUtil.GetColorTextLineBet(5, "#111111", 3, "#222222"));
     }
+
+    [Theory]
+    [InlineData(3, "ELK", 4, 1_200L, 1L, "엘크 3개 (4방향) = 1,200")]
+    [InlineData(4, "TEN", 2, 9_600L, 1L, "10 4개 (2방향) = 9,600")]
+    [InlineData(3, "TURTLE", 2, 1_400L, 7L, "거북 3개 (2방향) X 7 = 1,400")]
+    // One way: no ways' note and no gap where it would stand.
+    [InlineData(5, "KRAKEN", 1, 300L, 1L, "크라켄 5개 = 300")]
+    // A name the language file has no word for (a brand name) stays as it is.
+    [InlineData(5, "DUNVALE", 1, 50L, 1L, "DUNVALE 5개 = 50")]
+    public void The_all_ways_win_line_names_the_symbol_and_its_ways_in_the_clients_language(int count, string name, int ways, long amount, long multiple, string line) =>
+        Assert.Equal(line, SlotStringUtil.WaysWinLine(count, SlotStringUtil.SymbolName(name), ways, amount, multiple));
 
     [Theory]
     [InlineData("1203", new[] { 2, 0, 3 })]
@@ -137,10 +148,10 @@ public sealed class SlotTextAndUtilTests : HostTest
     }
 
     [Theory]
-    [InlineData(1_500_000L, 8, 500L, "Line Bet x 3,000 \n in 8 Free Spins")]
-    [InlineData(1_500_000L, 10, 1_000L, "Line Bet x 1,500 \n in 10 Free Spins")]
-    [InlineData(1_500_000L, 12, 0L, "Line Bet x 0 \n in 12 Free Spins")]
-    [InlineData(999L, 3, 1_000L, "Line Bet x 0 \n in 3 Free Spins")]
-    public void The_free_spin_end_text_gives_the_total_in_whole_line_bets_and_the_rounds_spins(long total, int spins, long lineBet, string text) =>
+    [InlineData(1_500_000L, 8, 500L, "라인 베팅 x 3,000 <br> 프리 스핀 8회")]
+    [InlineData(1_500_000L, 10, 1_000L, "라인 베팅 x 1,500 <br> 프리 스핀 10회")]
+    [InlineData(1_500_000L, 12, 0L, "라인 베팅 x 0 <br> 프리 스핀 12회")]
+    [InlineData(999L, 3, 1_000L, "라인 베팅 x 0 <br> 프리 스핀 3회")]
+    public void The_free_spin_end_text_gives_the_total_in_whole_line_bets_and_the_rounds_spins_in_the_clients_language(long total, int spins, long lineBet, string text) =>
         Assert.Equal(text, SubGameStateManager_Base.FreeSpinEndInfo(total, spins, lineBet));
 }

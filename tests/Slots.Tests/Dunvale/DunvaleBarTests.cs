@@ -74,6 +74,17 @@ public sealed class DunvaleBarTests : IDisposable
     }
 
     [Fact]
+    public void The_total_popup_after_free_spins_names_the_rounds_spins_in_the_clients_language()
+    {
+        _rig.Spin.freespin_total_count = 13;
+
+        _rig.Builder.Sequence_StartSpinBase().onStart();
+        _rig.Host.StepUntil(() => _rig.Popup.Node.ActiveSelf && _rig.Popup.textEndInfo!.Content.Length > 0, 60 * 10);
+
+        Assert.Equal("프리 스핀 13회", _rig.Popup.textEndInfo!.Content);
+    }
+
+    [Fact]
     public void Closing_the_end_screen_before_its_count_has_finished_keeps_the_last_counted_total()
     {
         int calls = 0;

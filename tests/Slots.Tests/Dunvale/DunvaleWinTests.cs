@@ -15,9 +15,9 @@ public sealed class DunvaleWinTests : IDisposable
     public static TheoryData<string, string> BarLines => new()
     {
         // Four ways of three elks paying 300 each.
-        { DunvaleRig.Wins(DunvaleRig.Way(6, "1000", 300), DunvaleRig.Way(6, "1010", 300), DunvaleRig.Way(6, "1100", 300), DunvaleRig.Way(6, "1110", 300)), "3 ELK (4 ways) = 1,200" },
-        // A single way: no ways text, two blanks before the equals sign.
-        { DunvaleRig.Wins(DunvaleRig.Way(6, "10000", 600)), "4 ELK  = 600" },
+        { DunvaleRig.Wins(DunvaleRig.Way(6, "1000", 300), DunvaleRig.Way(6, "1010", 300), DunvaleRig.Way(6, "1100", 300), DunvaleRig.Way(6, "1110", 300)), "엘크 3개 (4방향) = 1,200" },
+        // A single way: no ways text and no gap where it would stand.
+        { DunvaleRig.Wins(DunvaleRig.Way(6, "10000", 600)), "엘크 4개 = 600" },
     };
 
     [Theory]

@@ -13,6 +13,18 @@ public sealed class EsparonFreeSpinWinTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
+    /// <summary>The total popup's line of each chili round names the multiple, the round's chili wilds and its spins in the client's language.</summary>
+    [Theory]
+    [InlineData(Consts_Esparon.GOOEY_GAMEID, "라인 베팅  <#76FF39>x  3,000</color><br><#FF5BDB>구이 칠리 와일드</color> 프리 스핀  <#00FFF9>13회</color>")]
+    [InlineData(Consts_Esparon.HEAT_GAMEID, "라인 베팅  <#76FF39>x  3,000</color><br><#00FFF9>히트 칠리 와일드</color> 프리 스핀  <#FF5BDB>13회</color>")]
+    public void The_total_popups_line_names_the_chili_round_in_the_clients_language(string id, string line)
+    {
+        SlotManager_Base.game_id = id;
+        _rig.Spin.freespin_flag = true;
+
+        Assert.Equal(line, SubGameStateManager_Esparon.EndInfo(1_500_000, 13, 500));
+    }
+
     [Fact]
     public void A_free_spin_big_win_counts_with_the_figures_up_until_it_is_counted_and_adds_to_the_round()
     {

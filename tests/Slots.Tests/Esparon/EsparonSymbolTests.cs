@@ -50,19 +50,19 @@ public sealed class EsparonSymbolTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, "GUITARRA")]
-    [InlineData(10, "DONKEY")]
-    [InlineData(12, "SCATTER")]
+    [InlineData(6, "기타")]
+    [InlineData(10, "당나귀")]
+    [InlineData(12, "스캐터")]
     [InlineData(11, "")]
     [InlineData(13, "")]
     [InlineData(-1, "")]
     public void Display_names_of_the_symbols(int id, string name) => Assert.Equal(name, Consts_Esparon.GetNameSymbol(id));
 
     [Theory]
-    [InlineData(1, "")]
-    [InlineData(3, "(3 ways)")]
-    public void The_bottom_bar_names_the_count_symbol_ways_and_amount(int ways, string suffix) =>
-        Assert.Equal("5 BIRD " + suffix + " = 1,500", SubGameStateManager_Esparon.BottomText(5, Consts_Esparon.SYMBOL_HIGH_7, ways, 1500));
+    [InlineData(1, "새 5개 = 1,500")]
+    [InlineData(3, "새 5개 (3방향) = 1,500")]
+    public void The_bottom_bar_names_the_count_symbol_ways_and_amount_in_the_clients_language(int ways, string line) =>
+        Assert.Equal(line, SubGameStateManager_Esparon.BottomText(5, Consts_Esparon.SYMBOL_HIGH_7, ways, 1500));
 
     private static Symbol_Esparon Take(int id)
     {

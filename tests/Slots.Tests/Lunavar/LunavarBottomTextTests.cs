@@ -13,9 +13,9 @@ public sealed class LunavarBottomTextTests : IDisposable
     public static TheoryData<int, long, string> Lines => new()
     {
         // ways of the turtle, accrued multiple, line
-        { 1, 1, "3 TURTLE  = 100" },
-        { 2, 1, "3 TURTLE (2 ways) = 200" },
-        { 2, 7, "3 TURTLE (2 ways) X 7 = 1,400" },
+        { 1, 1, "거북 3개 = 100" },
+        { 2, 1, "거북 3개 (2방향) = 200" },
+        { 2, 7, "거북 3개 (2방향) X 7 = 1,400" },
     };
 
     [Theory]

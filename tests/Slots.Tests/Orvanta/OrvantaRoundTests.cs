@@ -28,8 +28,8 @@ public sealed class OrvantaRoundTests : IDisposable
         Assert.Equal([9, 5], entries.Select(entry => entry.symbolId));
         Assert.Equal([(0, 2), (1, 0), (2, 0)], entries[0].listCell.Select(cell => (cell.col, cell.row)));
         Assert.Equal([(0, 0), (1, 0), (2, 2), (1, 1)], entries[1].listCell.Select(cell => (cell.col, cell.row)));
-        _rig.Until(() => SlotBottomUI.Instance!.txtSubInfo!.Content.StartsWith("3 KEY (2 ways)", StringComparison.Ordinal), "the key's ways in the bar");
-        Assert.Equal("3 KEY (2 ways) = 60", SlotBottomUI.Instance!.txtSubInfo!.Content);
+        _rig.Until(() => SlotBottomUI.Instance!.txtSubInfo!.Content.StartsWith("열쇠 3개 (2방향)", StringComparison.Ordinal), "the key's ways in the bar");
+        Assert.Equal("열쇠 3개 (2방향) = 60", SlotBottomUI.Instance!.txtSubInfo!.Content);
 
         // A box is as high as its symbol's group: a third of the window on reel 0, a quarter on reel 1 (a box is
         // named by its symbol's place on the reel, the group waiting above the window first).

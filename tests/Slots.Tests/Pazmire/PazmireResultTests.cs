@@ -113,6 +113,6 @@ public sealed class PazmireResultTests : IDisposable
     public void The_wild_comes_from_the_client_data_and_both_wild_and_scatter_are_named_scatter()
     {
         Assert.Equal(8, Consts_Pazmire.WILD);
-        Assert.Equal(("SCATTER", "SCATTER", ""), (Consts_Pazmire.GetNameSymbol(8), Consts_Pazmire.GetNameSymbol(9), Consts_Pazmire.GetNameSymbol(10)));
+        Assert.Equal(("스캐터", "스캐터", ""), (Consts_Pazmire.GetNameSymbol(8), Consts_Pazmire.GetNameSymbol(9), Consts_Pazmire.GetNameSymbol(10)));
     }
 }

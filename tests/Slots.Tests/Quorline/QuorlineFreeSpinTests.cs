@@ -47,7 +47,7 @@ public sealed class QuorlineFreeSpinTests : IDisposable
         rig.Answer(QuorlineRig.Result(TwoWilds, freeSpins: true, multipliers: Board((1, 0, 2), (2, 3, 3)), next: "base", left: 0,
             wins: "[" + QuorlineRig.Win(0, 3, 0, 1200) + "]", win: 1200));
         rig.Until(() => rig.Popup.Node.ActiveSelf && rig.Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE, "the total-win popup");
-        Assert.Contains("Free Spins", rig.Popup.textInfo!.Content, StringComparison.Ordinal);
+        Assert.Contains("프리 스핀", rig.Popup.textInfo!.Content, StringComparison.Ordinal);
         rig.Popup.btnConfirm!.OnClick.Invoke();
         rig.Until(() => SlotManager_Base.Instance is { end_state: true, ManagerState: SlotManagerState.Waiting } && !rig.Spin.freespin_flag, "rest in the base game");
 

@@ -24,8 +24,12 @@ public static class SlotHudArt
     public const string BuyPanel = "sloth_buy";
     public const string Dot = "sloth_dot";
 
-    /// <summary>The kinds of small round buttons: "minus", "plus", "max", "info", "lobby", "setting", "sound", "music", "mute".</summary>
+    /// <summary>The kinds of small round buttons: "minus", "plus", "max", "info", "lobby", "setting", "sound", "music", "mute".
+    /// The max button's red face carries no word: its label is a text over it (<see cref="MaxBetKey"/>).</summary>
     public static string Round(string kind) => Prefix + "round_" + kind;
+
+    /// <summary>The language key of the max bet button's label.</summary>
+    public const string MaxBetKey = "slotmachine_max_bet";
 
     /// <summary>The banner of a big-win tier.</summary>
     public static string Banner(WinState tier) => Prefix + "banner_" + ((int)tier).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -174,9 +178,6 @@ public static class SlotHudArt
             case "plus":
                 d.RoundedRect(new Rect(c.X - 18, c.Y - 5, 36, 10), 4, white);
                 d.RoundedRect(new Rect(c.X - 5, c.Y - 18, 10, 36), 4, white);
-                break;
-            case "max":
-                d.Text(new Rect(c.X - 34, c.Y - 18, 68, 36), "MAX", 22, white, bold: true);
                 break;
             case "info":
                 d.Circle(c + new Vector2(0, -14), 5, white);

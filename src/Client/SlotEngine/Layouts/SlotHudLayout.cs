@@ -87,7 +87,12 @@ public static class SlotHudLayout
             BetSelector(),
             BetProgressBar(),
             Ui.Node("max_bet").Anchor(0f, 0.5f).Pos(428f, 0f).Size(84f, 84f).Child(
-                Ui.Button("btn", SlotHudArt.Round("max")).Stretch()),
+                Ui.Button("btn", SlotHudArt.Round("max")).Stretch().Child(
+                    Ui.Text("text", LocalizingManagerSlot.Get(SlotHudArt.MaxBetKey), 22f).Stretch(6f, 0f, 6f, 0f).NoRaycast().Configure<Text>(static t =>
+                    {
+                        t.Color = Color.White;
+                        t.FontStyle = FontStyle.Bold;
+                    }))),
             Info(),
             FreeSpinCounter(),
             SpinBlock(),

@@ -152,9 +152,9 @@ public abstract partial class SubGameStateManager_NewGeneration
     }
 
     /// <summary>
-    /// The bottom bar's line of a ways entry: "{0} {1} {2} = {3}" with the symbol count of its first way, the
-    /// symbol's <paramref name="name"/>, "({0} ways)" for two ways or more (nothing for one) and the sum of the ways'
-    /// earnings (thousands separators); empty when no way of the result is of that symbol.
+    /// The bottom bar's line of a ways entry (<see cref="SlotStringUtil.WaysWinLine"/>) with the symbol count of its
+    /// first way, the symbol's <paramref name="name"/>, the ways for two ways or more and the sum of the ways'
+    /// earnings; empty when no way of the result is of that symbol.
     /// </summary>
     protected static string WaysEntryText(SlotResultManager results, WinWindowInfoData win, string name)
     {
@@ -180,8 +180,7 @@ public abstract partial class SubGameStateManager_NewGeneration
         {
             return "";
         }
-        string ways = count > 1 ? string.Format(CultureInfo.InvariantCulture, "({0} ways)", count) : "";
-        return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} = {3}", SlotStringUtil.GetComma(num), name, ways, SlotStringUtil.GetComma(sum));
+        return SlotStringUtil.WaysWinLine(num, name, count, sum);
     }
 
     /// <summary>The bottom bar's line of one entry; "Line {0} - {1}" in the base.</summary>

@@ -241,16 +241,23 @@ public static class SlotTextData
     public static readonly string game_time_title = "게임 과몰입 주의";
     public static readonly string game_time_msg =
         "<size=20>게임을 {0}시간 사용 하였습니다.</size> \n<size=15>과도한 게임이용은 정상적인 일상생활에 지장을 줄 수 있습니다.\n도움이 필요하시면 고객센터 또는 한국콘텐츠 진흥원에 문의 바랍니다.</size>";
-    public static readonly string freespin_over_text = "Line Bet x {0} \n in {1} Free Spins";
+    /// <summary>The free-spin total popup's line, read from the language file each time: {0} the total in line bets, {1} the round's spins.</summary>
+    public static string freespin_over_text => LocalizingManagerSlot.Get("slotmachine_freespin_over_text");
 
-    public const string BOTTOM_TEXT_INFO = "{0} {1} {2} = {3}";
-    public const string BOTTOM_TEXT_WAYS = "({0} ways)";
-    public const string BOTTOM_TEXT_INFO_MULTI = "{0} {1} {2} X {3} = {4}";
+    /// <summary>The all-ways bars' win line of one symbol, read from the language file each time: {0} the symbol count,
+    /// {1} the symbol's name, {2} the ways' note (<see cref="BOTTOM_TEXT_WAYS"/>, or nothing for one way), {3} the amount.</summary>
+    public static string BOTTOM_TEXT_INFO => LocalizingManagerSlot.Get("slotmachine_ways_win_line");
 
-    public static readonly string espaz_free_result_gooey =
-        "Line Bet  <#76FF39>x  {0}</color>\nin  <#00FFF9>{1}   </color><#FF5BDB>GOOEY CHILI WILDS</color> Free Spins";
-    public static readonly string espaz_free_result_heat =
-        "Line Bet  <#76FF39>x  {0}</color>\nin  <#FF5BDB>{1}   </color><#00FFF9>HEAT CHILI WILDS</color> Free Spins";
+    /// <summary>The ways' note of a win line: {0} the ways.</summary>
+    public static string BOTTOM_TEXT_WAYS => LocalizingManagerSlot.Get("slotmachine_ways_count");
+
+    /// <summary><see cref="BOTTOM_TEXT_INFO"/> with a multiple: {3} the multiple, {4} the amount.</summary>
+    public static string BOTTOM_TEXT_INFO_MULTI => LocalizingManagerSlot.Get("slotmachine_ways_win_line_multi");
+
+    /// <summary>Esparon's total popup lines of the two chili rounds: {0} the total in line bets, {1} the round's spins.</summary>
+    public static string espaz_free_result_gooey => LocalizingManagerSlot.Get("slotmachine_esparon_free_result_gooey");
+
+    public static string espaz_free_result_heat => LocalizingManagerSlot.Get("slotmachine_esparon_free_result_heat");
     public static readonly string lunavar_jackpot_desc =
         "동전을 선택하면 잭팟 심볼이 공개됩니다. \n동일한 잭팟 심볼 3개를 찾으면 그에 맞는 잭팟이 주어집니다.";
     public static readonly string limit_reached_desc = "단일 라운드 최대 당첨 배수에 도달했습니다.";
