@@ -20,7 +20,7 @@ namespace Cardlume.Engine.Raylib;
 /// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
 /// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
 
@@ -29,6 +29,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
 
     /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
     public const int PartPadPixels = 1;
+
+    /// <summary>Drawn frames without a dim after which the picture kept under one is let go of.</summary>
+    public const int UnderKeptFrames = 60;
 
     private readonly RaylibFont _font;
     private readonly RaylibTextures _textures;
@@ -59,6 +62,15 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
     private WindowSubCopy? _subCopy;
     private bool _subCopyLooked;
     private readonly List<PixelRect> _paintedParts = new(16);
+    private RenderTexture2D _under;
+    private bool _underFailed;
+    private bool _underHeld;
+    private bool _underFrame;
+    private bool _fromUnder;
+    private bool _intoUnder;
+    private bool _underWhole;
+    private int _framesWithoutUnder;
+    private readonly List<PixelRect> _underRepainted = new(16);
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -122,6 +134,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         _mustDraw |= mustDraw;
         KeptPicture = false;
         _partsFrame = false;
+        _underFrame = false;
+        _fromUnder = false;
+        _intoUnder = false;
         _windowFrameOpen = false;
     }
 
@@ -145,7 +160,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
 
     public Rect BeginPart(Rect part)
     {
-        if (!_partsFrame || !_inFrame)
+        if (!(_partsFrame || _intoUnder) || !_inFrame)
         {
             return part;
         }
@@ -157,20 +172,201 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
         int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
         _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
-        _paintedParts.Add(_baseClip);
+        if (_intoUnder)
+        {
+            _underRepainted.Add(_baseClip);
+        }
+        else
+        {
+            _paintedParts.Add(_baseClip);
+        }
         // What the part paints, in frame units: every draw reaching into it is to be drawn.
         var from = box.ToCanvas(new Vector2(_baseClip.X, _baseClip.Bottom));
         var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
         _baseCanvasClip = Rect.FromMinMax(from, to);
         ApplyScissor();
-        // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
+        // Over the picture kept under the dim, the part is that picture's copy, which replaces every pixel of it.
+        if (!_fromUnder || _intoUnder)
+        {
+            ClearToBackground();
+        }
+        return _baseCanvasClip.Value;
+    }
+
+    /// <summary>The part (or, without a clip, the whole window) is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.</summary>
+    private void ClearToBackground()
+    {
         Rl.ClearBackground(_clearedTo);
         if (PaintsOver(_frameBackground, _clearedTo))
         {
-            var area = box.Viewport;
+            var area = Letterbox.Viewport;
             Rl.DrawRectangle(area.X, area.Y, area.Width, area.Height, NativeColor.Premultiplied(_frameBackground));
         }
-        return _baseCanvasClip.Value;
+    }
+
+    public bool UnderPictureHeld =>
+        _underHeld && KeepsUnchangedPictures && !_mustDraw && _pictureComplete && !_textures.ShownTextureDisposed
+        && _windowWidth == _drawnWidth && _windowHeight == _drawnHeight
+        && _under.Id != 0 && _under.Texture.Width == _windowWidth && _under.Texture.Height == _windowHeight;
+
+    public bool TryUnderPicture()
+    {
+        if (!KeepsUnchangedPictures || _inFrame || !HasUnder())
+        {
+            return false;
+        }
+        _underFrame = true;
+        return true;
+    }
+
+    public void BeginUnderPicture(bool whole)
+    {
+        if (!_underFrame || !_inFrame || _intoUnder)
+        {
+            return;
+        }
+        _intoUnder = true;
+        _underWhole = whole;
+        _underHeld = false;
+        _underRepainted.Clear();
+        // Kept whole, the under picture is this frame's whole picture under what lies over the dim: the frame,
+        // even one that started from the last one's picture, is shown whole.
+        _partsFrame &= !whole;
+        ResetClips();
+        ApplyScissor();
+    }
+
+    public void EndParts()
+    {
+        if (!_inFrame)
+        {
+            return;
+        }
+        ResetClips();
+        ApplyScissor();
+    }
+
+    public void EndUnderPicture()
+    {
+        if (!_intoUnder)
+        {
+            return;
+        }
+        _intoUnder = false;
+        // The under picture's draws were painted into the frame's own target, so that they blend as every frame's
+        // do (a render texture may settle a pixel on an edge differently from the window); what they painted is
+        // copied from there into the kept picture, pixel for pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rl.EndScissorMode();
+        if (_underWhole)
+        {
+            KeepUnder(new PixelRect(0, 0, _windowWidth, _windowHeight));
+            _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), null);
+        }
+        else
+        {
+            foreach (var part in _underRepainted)
+            {
+                KeepUnder(part);
+                var from = Letterbox.ToCanvas(new Vector2(part.X, part.Bottom));
+                var to = Letterbox.ToCanvas(new Vector2(part.Right, part.Y));
+                _fill.AddCopy(Rect.FromMinMax(from, to), null);
+            }
+        }
+        _underHeld = true;
+        ResetClips();
+        ApplyScissor();
+    }
+
+    /// <summary>Copies a rectangle (window pixels, origin top-left) of the frame's target into the picture kept under the dim.</summary>
+    private void KeepUnder(PixelRect rect)
+    {
+        if (rect.IsEmpty)
+        {
+            return;
+        }
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
+        uint source = _intoPicture ? _picture.Id : 0u;
+        // GL counts rows from the bottom, in the window and in render textures alike.
+        int y = _windowHeight - rect.Bottom;
+        Rlgl.BindFramebuffer(ReadFramebuffer, source);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _under.Id);
+        BlitFramebuffer(rect.X, y, rect.Right, y + rect.Height, rect.X, y, rect.Right, y + rect.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, source);
+    }
+
+    /// <summary>
+    /// rlgl's copy from the read framebuffer to the draw one, nearest texels (Raylib-cs binds it without its arguments).
+    /// It hands its arguments to glBlitFramebuffer as they are: each rectangle by its corners, not its size.
+    /// </summary>
+    [System.Runtime.InteropServices.LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
+
+    public void DrawUnderPicture()
+    {
+        if (!_fromUnder || !_inFrame || _intoUnder || _under.Id == 0)
+        {
+            return;
+        }
+        // Without a part, the whole window, the letterbox's bars too (the window was not cleared).
+        bool whole = _baseCanvasClip is null && _clips.Count == 0;
+        if (whole)
+        {
+            Rl.EndScissorMode();
+        }
+        int w = _under.Texture.Width, h = _under.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // A render texture's rows run from the bottom: read upside down, it stands upright.
+        Rl.DrawTextureRec(_under.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (whole)
+        {
+            ApplyScissor();
+        }
+        _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), CanvasClip);
+    }
+
+    private void ResetClips()
+    {
+        _clips.Clear();
+        _canvasClips.Clear();
+        _baseClip = Letterbox.Viewport;
+        _baseCanvasClip = null;
+    }
+
+    /// <summary>A picture of the window's size to keep what lies under a dim in (made again when the window's size changes); false when none can be had.</summary>
+    private bool HasUnder()
+    {
+        if (_underFailed || _windowWidth <= 0 || _windowHeight <= 0)
+        {
+            return false;
+        }
+        if (_under.Id != 0 && _under.Texture.Width == _windowWidth && _under.Texture.Height == _windowHeight)
+        {
+            return true;
+        }
+        FreeUnder();
+        _under = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        if (_under.Id == 0)
+        {
+            _underFailed = true;
+            Log.Warning("No picture could be kept under a dim; frames with one are painted as any other.");
+            return false;
+        }
+        Rl.SetTextureFilter(_under.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    private void FreeUnder()
+    {
+        if (_under.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_under);
+            _under = default;
+        }
+        _underHeld = false;
     }
 
     /// <summary>
@@ -205,6 +401,19 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         if (_inFrame)
         {
             EndFrame();
+        }
+        // A frame painted without the picture kept under its dim leaves that picture behind this one.
+        if (!_underFrame)
+        {
+            _underHeld = false;
+            if (_under.Id != 0 && ++_framesWithoutUnder >= UnderKeptFrames)
+            {
+                FreeUnder();
+            }
+        }
+        else
+        {
+            _framesWithoutUnder = 0;
         }
         Rlgl.DrawRenderBatchActive();
         Rl.EndBlendMode();
@@ -263,6 +472,8 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
             return;
         }
         _windowFrameOpen = true;
+        // Over the picture kept under the dim the frame starts from that picture's copy, which replaces every pixel.
+        _fromUnder = _underFrame && UnderPictureHeld;
         _pictureComplete = true;
         _backgroundDrawn = false;
         _paintedParts.Clear();
@@ -287,7 +498,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
             }
             Rl.BeginDrawing();
         }
-        if (!_partsFrame)
+        if (!_partsFrame && !_fromUnder)
         {
             Rl.ClearBackground(_clearedTo);
         }
@@ -382,9 +593,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         _frameBackground = background;
         _inFrame = true;
         ApplyScissor();
-        if (_partsFrame)
+        if (_partsFrame || _fromUnder)
         {
-            // Each part paints its own background.
+            // Each part paints its own background, and the picture kept under a dim holds it.
             _backgroundDrawn = true;
             return;
         }
@@ -556,6 +767,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
     public void Dispose()
     {
         FreePicture();
+        FreeUnder();
         _textures.Dispose();
     }
 

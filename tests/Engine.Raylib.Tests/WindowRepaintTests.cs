@@ -6,7 +6,9 @@ namespace Cardlume.Engine.Raylib.Tests;
 
 /// <summary>
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
-/// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
+/// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), then rest, and then lie
+/// under a popup's dim while some of them move on (the frames painted over the picture kept under the dim, with rays
+/// turning over it), painted by the
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
 /// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
@@ -16,7 +18,7 @@ public sealed class WindowRepaintTests
 {
     private const int Width = 640;
     private const int Height = 360;
-    private const int Frames = 150;
+    private const int Frames = 250;
 
     [SkippableFact]
     public void Every_frame_repainted_in_parts_in_the_window_shows_what_the_whole_frame_shows()
@@ -38,7 +40,8 @@ public sealed class WindowRepaintTests
         var root = Build();
         RaylibRenderer? whole = null;
         RaylibRenderer? every = null;
-        int parts = 0, keptFrames = 0, differing = 0, occluding = 0;
+        int parts = 0, keptFrames = 0, differing = 0, occluding = 0, overUnder = 0;
+        double overUnderFill = 0, overUnderWholeFill = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -63,6 +66,12 @@ public sealed class WindowRepaintTests
             whole.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: true);
             CanvasSystem.SubmitLastFrame(whole);
             whole.EndWindowFrame();
+            if (CanvasSystem.LastFrameOverUnder)
+            {
+                overUnder++;
+                overUnderFill += kept.LastFill.Screens;
+                overUnderWholeFill += whole.LastFill.Screens;
+            }
             var expected = kept.ShowsPartsInWindow ? ReadWindow() : whole.ReadPicture()!;
             // The same frame as it came, what later opaque draws hide painted too, into the same kind of target.
             every ??= new RaylibRenderer(font) { PaintsOffscreen = !kept.ShowsPartsInWindow, KeepsUnchangedPictures = !kept.ShowsPartsInWindow };
@@ -95,11 +104,14 @@ public sealed class WindowRepaintTests
 
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
-        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
+        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {overUnder} over the picture kept under the dim "
+            + $"({overUnderFill:0.0} screens painted against {overUnderWholeFill:0.0} painted whole), {differing} differing (first: {first})";
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
         Assert.True(keptFrames > 10, summary);
         Assert.True(occluding > 0, summary);
+        Assert.True(overUnder > 40, summary);
+        Assert.True(overUnderFill < overUnderWholeFill, summary);
     }
 
     /// <summary>The first pixel whose colour differs (the window keeps no alpha), or null.</summary>
@@ -163,11 +175,30 @@ public sealed class WindowRepaintTests
             // An opaque slab: the backdrop is painted around it and what lies under it is left out.
             Ui.Image("under", "disc").Size(100, 100).Pos(-250, -200),
             Ui.Image("slab", "slab").Size(500, 250).Pos(-250, -200),
-            Ui.Image("sheet", "sheet").Size(1100, 600).Active(false)).Build();
+            Ui.Image("sheet", "sheet").Size(1100, 600).Active(false),
+            Ui.SubCanvas("popup", 10).Stretch().Active(false).Children(
+                Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
+                Ui.Image("rays", "panel").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
+                Ui.Image("plate").Size(300, 80).Pos(0, -120).Color(0.6f, 0.4f, 0.1f, 1f),
+                Ui.Text("amount", "0", 48).Size(400, 60).Pos(0, -120))).Build();
     }
 
     private static void Animate(Node root, int frame)
     {
+        // A popup over a dim, from frame 150 to 239: the dim fades in, then stands still while the rays turn, the
+        // opaque plate moves and the amount counts, and under it the spinner turns and the counter counts.
+        var popup = root.Find("popup")!;
+        popup.SetActive(frame is >= 150 and < 240);
+        if (frame >= 150)
+        {
+            int shown = frame - 150;
+            popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, MathF.Min(0.8f, 0.2f + shown * 0.15f));
+            popup.Find("rays")!.LocalRotation = Rotation.AroundZ(shown * 2.5f);
+            popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + shown % 80 * 5f, -120);
+            popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            root.Find("spinner")!.LocalRotation = Rotation.AroundZ(frame * 5f);
+            root.Find("counter")!.GetComponent<Text>()!.Content = (frame * 1234).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (frame >= 120)
         {
             return;

@@ -130,8 +130,8 @@ public sealed class SlotThemeTableTests
     }
 
     /// <summary>
-    /// The tumbling machines' bar invitation (shown after a bet change in the base game) and their round-win box's
-    /// header read in the client's language.
+    /// The tumbling machines' bar invitation (shown after a bet change in the base game), their round-win box's
+    /// header and Jessamund's caption of the free spins' total multiplier read in the client's language.
     /// </summary>
     [Theory]
     [InlineData("Halcyra")]
@@ -149,7 +149,7 @@ public sealed class SlotThemeTableTests
         }
 
         var lines = root.GetComponentsInChildren<Text>(includeInactive: true)
-            .Where(static text => text.Node.Name == "ImgText")
+            .Where(static text => text.Node.Name is "ImgText" or "caption")
             .Select(static text => text.Node.Parent?.Name + "/ImgText: \"" + text.PlainText + "\"")
             .Append("txtMainInfo: \"" + SlotBottomUI.Instance.txtMainInfo!.Content + "\"")
             .ToList();
@@ -237,7 +237,7 @@ public sealed class SlotThemeTableTests
 
     /// <summary>
     /// The top bar's jackpot rows of the machines with top-bar jackpots read in the client's language: each row's
-    /// plate carries no painted word, and the tier's name is a text over it, in Korean, in the order of the machine's list.
+    /// plate carries no painted word, and the tier's name is a text over it, in Korean: a row for every tier, in the order of the machine's list.
     /// </summary>
     [Theory]
     [InlineData("Kyrelle", "그랜드|메이저|마이너|미니")]
@@ -260,8 +260,7 @@ public sealed class SlotThemeTableTests
             .Select(static shape => shape.Text)
             .ToList();
         Assert.True(painted.Count == 0, "Words painted on " + themeName + "'s top-bar jackpot plates: " + string.Join(", ", painted));
-        // The panel holds the first rows of the list (grand or mega first).
-        Assert.Equal(names.Split('|').Take(rows.Count), rows.Select(static row => row.tf_name!.PlainText));
+        Assert.Equal(names.Split('|'), rows.Select(static row => row.tf_name!.PlainText));
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ public static class SceneComparison
             output.WriteLine("Scenes:    not run (no DISPLAY; start Xvfb and set DISPLAY)");
             return 1;
         }
-        var doors = names.Count == 0 ? SceneDoor.All : SceneDoor.All.Where(d => names.Contains(d.Name)).ToList();
+        var doors = names.Count == 0 ? SceneDoor.All : SceneDoor.All.Concat(SceneDoor.Popups).Where(d => names.Contains(d.Name)).ToList();
         var serverFolder = Directory.CreateTempSubdirectory("cardlume-scenes-server-").FullName;
         var clientFolder = Directory.CreateTempSubdirectory("cardlume-scenes-client-").FullName;
         var textsFolder = Directory.CreateTempSubdirectory("cardlume-scenes-texts-").FullName;

@@ -6,6 +6,7 @@ using Cardlume.Engine;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Poker;
 using Cardlume.SlotEngine;
 using Cardlume.Widgets;
 
@@ -36,6 +37,12 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
     /// <summary>Whether the screen is visited by a new player of its own (a table, which keeps its player's seat).</summary>
     public bool OwnPlayer { get; init; }
 
+    /// <summary>
+    /// A popup opened over the screen a few frames into the run at rest, whose frames are then noted one by one (the
+    /// first ones, and the most and the mean of those after them); null for a screen measured as it is.
+    /// </summary>
+    public Action? Popup { get; init; }
+
     public static readonly IReadOnlyList<SceneDoor> All =
     [
         LobbyTab("lobby-slots", 0),
@@ -53,15 +60,41 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
         Slot("morvath"),
         Slot("halcyra"),
         Slot("jessamund"),
-        Table("poker7", Consts.SCENE_INGAME_POKER, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
-        Table("baduki", Consts.SCENE_INGAME_BADUKI, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
-        Table("holdem", Consts.SCENE_INGAME_HOLDEM, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(
+        Table("poker7", SceneInGamePoker.SCENE_NAME, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
+        Table("baduki", SceneInGameBaduki.SCENE_NAME, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
+        Table("holdem", HoldemGameManager.SCENE_NAME, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(
             HoldemGameManager.ROOM_CREATE, "HOLDEM_01#9!N")),
         Table("baccarat", BCR_NL_GameManager.SceneName, static () => BCR_NL_TableListManager.PlayNow("BCR_01")),
         Table("blackjack", BJ_GameManager.SceneName, static () => BJ_TableListManager.PlayNow("BJ_01")),
     ];
 
-    public static SceneDoor? Find(string name) => All.FirstOrDefault(door => door.Name == name);
+    /// <summary>
+    /// A machine with one of its popups opened over it at rest: the big win of each tier and the end of free spins
+    /// (measured when named after "--scenes", not in the run of every screen).
+    /// </summary>
+    public static readonly IReadOnlyList<SceneDoor> Popups =
+    [
+        BigWin(WinState.BIG_WIN),
+        BigWin(WinState.MASSIVE_WIN),
+        BigWin(WinState.HUGE_WIN),
+        BigWin(WinState.MEGA_WIN),
+        BigWin(WinState.SUPER_MEGA_WIN),
+        Slot("alvenor") with
+        {
+            Name = "alvenor-freespin-end",
+            Plays = false,
+            Popup = static () => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Screens>("pop_freeSpinAlvenor")?.InitEndFreeSpinPop(12_345_678, "x 1,234", null),
+        },
+    ];
+
+    public static SceneDoor? Find(string name) => All.Concat(Popups).FirstOrDefault(door => door.Name == name);
+
+    private static SceneDoor BigWin(WinState tier) => Slot("alvenor") with
+    {
+        Name = "alvenor-" + tier.ToString().ToLowerInvariant().Replace('_', '-'),
+        Plays = false,
+        Popup = () => SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWin.PopupName)?.PlayWinEffect(tier, 12_345_678, false, null),
+    };
 
     private static SceneDoor LobbyTab(string name, int tab) =>
         new(name, () =>

@@ -49,6 +49,10 @@ public sealed class SceneRun
     private double _wholeFill = -1;
     private double _peakFill;
     private readonly SceneMode _mode;
+    private readonly List<double> _popupFills = [];
+
+    /// <summary>The measured frame at which a door's popup opens (after the tapped frame and its repaint).</summary>
+    private const int PopupFrame = 5;
 
     private SceneRun(SceneDoor door, string textsPath, SceneMode mode)
     {
@@ -174,6 +178,10 @@ public sealed class SceneRun
         {
             _door.KeepPlaying?.Invoke();
         }
+        if (_mode != SceneMode.Playing && _door.Popup is { } popup && _frames == PopupFrame)
+        {
+            popup();
+        }
         // The renderer's last fill is the frame before this one: the first is the tapped frame, painted whole; a
         // frame that kept its picture painted nothing.
         if (Graphics.Renderer is RaylibRenderer renderer)
@@ -194,6 +202,11 @@ public sealed class SceneRun
                 _calls += fill.DrawCalls;
                 _switches += fill.TextureSwitches;
                 _drawn++;
+            }
+            // The fill noted at a frame is the frame before it's: the popup's first frame is noted one frame after it opens.
+            if (_door.Popup is not null && _frames > PopupFrame)
+            {
+                _popupFills.Add(fill.DrawCalls == 0 ? 0 : fill.Screens);
             }
         }
         if (_frames < MeasuredFrames)
@@ -220,6 +233,12 @@ public sealed class SceneRun
         {
             var busiest = ThreadTimes.Between(_threadsAtStart, threads, MeasuredFrames, 5).Select(t => FormattableString.Invariant($"{t.Name} {t.MsPerFrame:0.00}"));
             Console.WriteLine(NotePrefix + $"{_door.Name} at rest, CPU ms a frame by thread: " + string.Join(", ", busiest));
+        }
+        if (_popupFills.Count > 4)
+        {
+            var rest = _popupFills.Skip(3).ToList();
+            Console.WriteLine(NotePrefix + FormattableString.Invariant(
+                $"{_door.Name} {_mode}, the popup's frames: first {_popupFills[0]:0.00} screens, second {_popupFills[1]:0.00}, third {_popupFills[2]:0.00}; the {rest.Count} after them {rest.Average():0.00} on average, at most {rest.Max():0.00}"));
         }
         if (_mode == SceneMode.Playing)
         {

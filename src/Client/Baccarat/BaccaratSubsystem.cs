@@ -4,8 +4,8 @@ using Cardlume.Platform;
 namespace Cardlume.Baccarat;
 
 /// <summary>
-/// The registration of the Baccarat table: its art, its definition (scene, step of a table entry, part in the
-/// lounge, chip look, in-game coin, refresh after a timely resume, attribution event, top-toast rule and the
+/// The registration of the Baccarat table: its art, its definition (scene, step of a table entry, channel felt,
+/// lounge entries and part in the lounge, chip look, in-game coin, refresh after a timely resume, attribution event, top-toast rule and the
 /// lobby's doors, what the in-game overlay reads of it and its replay), its popups, its pooled templates and the replay overlay. Its developer scenes are registered
 /// only in developer mode.
 /// </summary>
@@ -13,8 +13,60 @@ public sealed class BaccaratSubsystem : IClientSubsystem
 {
     public string Name => "Baccarat";
 
-    /// <summary>Baccarat's terms: the channel id <see cref="ChannelData.BACCARAT"/> names the game as a whole.</summary>
-    public static TableGameTerms Terms { get; } = new() { WholeGameChannel = ChannelData.BACCARAT };
+    /// <summary>The channel id that names the Baccarat game as a whole: a valid current channel without a row of its own.</summary>
+    public const string WholeGameChannel = "Baccarat";
+
+    /// <summary>Baccarat's terms: the channel id <see cref="WholeGameChannel"/> names the game as a whole.</summary>
+    public static TableGameTerms Terms { get; } = new() { WholeGameChannel = WholeGameChannel };
+
+    private static readonly CardTableIcon Icon = new("icon_btn_baccara", 2, 0xFFB3C0);
+
+    /// <summary>
+    /// Baccarat's lounge entries: the plain and Super Six tabs of its room list, which close its game-server session when
+    /// left, and the standard and Super Six entries, which the card lobby lists after Blackjack's. Each plays now at a
+    /// table of its kind.
+    /// </summary>
+    public static IReadOnlyList<CardTableLoungeEntry> LoungeEntries { get; } =
+    [
+        new()
+        {
+            Type = LOUNGE_ENTER_TYPE.BACCARAT,
+            TabName = "game_name_baccarat",
+            Icon = Icon,
+            TabColor = "#E22A56",
+            RoomListScreen = Consts.SCENE_BACCARAT_ROOMLIST,
+            LeavingClosesTable = true,
+        },
+        new() { Type = LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX, Icon = Icon, LeavingClosesTable = true },
+        new()
+        {
+            Type = LOUNGE_ENTER_TYPE.BACCARAT_STANDARD,
+            TabName = "game_name_baccarat",
+            Icon = Icon,
+            TabColor = "#E22A56",
+            Button = new CardTableLoungeButton
+            {
+                Place = 2,
+                Name = "game_name_baccarat",
+                Kind = "r_scene_lobby_bcr_standard",
+                Background = new CardTableFelt("bg_baccarat", 0xC8323E, 0x360810, 2),
+            },
+        },
+        new()
+        {
+            Type = LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX,
+            TabName = "game_name_baccarat_super6",
+            Icon = Icon,
+            TabColor = "#B8246E",
+            Button = new CardTableLoungeButton
+            {
+                Place = 3,
+                Name = "game_name_baccarat",
+                Kind = "r_scene_lobby_bcr_super6",
+                Background = new CardTableFelt("bg_baccarat_super6", 0x7B3FD0, 0x1E0A44, 3),
+            },
+        },
+    ];
 
     public void Register(ClientRegistry registry)
     {
@@ -26,8 +78,14 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             BuildScene = SceneInGameBaccarat_NLLayout.Build,
             OptionCaption = "r_scene_lobby_tab_baccarat",
             Enter = BaccaratTableEntry.Enter,
+            Channels = new CardTableChannels
+            {
+                Felt = new CardTableFelt("baccarat", 0xC8323E, 0x3E0A12, 2),
+                HidesRule = true,
+            },
             Lounge = new CardTableLounge
             {
+                Entries = LoungeEntries,
                 PlayNow = new Dictionary<LOUNGE_ENTER_TYPE, string>
                 {
                     [LOUNGE_ENTER_TYPE.BACCARAT] = BaccaratTableEntry.RoomNormal,

@@ -17,6 +17,24 @@ public sealed class BlackjackSubsystem : IClientSubsystem
 
     public string Name => "Blackjack";
 
+    /// <summary>Blackjack's lounge entry: its tab plays now at a Blackjack table, and the card lobby lists its button first after the slot machines'.</summary>
+    public static CardTableLoungeEntry LoungeEntry { get; } = new()
+    {
+        Type = LOUNGE_ENTER_TYPE.BLACKJACK,
+        TabName = "game_name_blackjack",
+        Icon = new CardTableIcon("icon_btn_blackjack", 4, 0xB8F5C8),
+        TabColor = "#2E9E4F",
+        Button = new CardTableLoungeButton
+        {
+            Place = 1,
+            Name = "game_name_blackjack",
+            Background = new CardTableFelt("bg_blackjack", 0x1F8A4C, 0x07281A, 4),
+        },
+    };
+
+    /// <summary>The private twin of a Blackjack channel id: "BJ" becomes "BJP" ("BJ10K" -> "BJP10K").</summary>
+    public static string PrivateChannel(string channel) => channel.Replace("BJ", "BJP", StringComparison.Ordinal);
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -28,8 +46,14 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             BuildScene = SceneBlackjackLayout.Build,
             OptionCaption = "r_scene_lobby_tab_blackjack",
             Enter = EnterTable,
+            Channels = new CardTableChannels
+            {
+                Felt = new CardTableFelt("blackjack", 0x1F8A4C, 0x08301A, 4),
+                PrivateChannel = PrivateChannel,
+            },
             Lounge = new CardTableLounge
             {
+                Entries = [LoungeEntry],
                 PlayNow = new Dictionary<LOUNGE_ENTER_TYPE, string> { [LOUNGE_ENTER_TYPE.BLACKJACK] = "" },
                 Join = static (lounge, _) => lounge.exitGame = LOUNGE_ENTER_TYPE.BLACKJACK,
             },

@@ -6,9 +6,9 @@ namespace Cardlume.Holdem;
 
 /// <summary>
 /// The registration of the Hold'em table: its definition (its scene, its entry from the web layer's table
-/// connection, its part in the lounge, its quick channel entry), its hand ranking popup and what it changes in the seven-card table's pieces
-/// it reuses (the card choice's click lock and the player popup's place over a Hold'em seat). Its channel buttons and
-/// room creation popup are the card lobby's.
+/// connection, its channel buttons, its part in the lounge, its quick channel entry), its hand ranking popup and what it changes in the seven-card table's pieces
+/// it reuses (the card choice's click lock and the player popup's place over a Hold'em seat). Its channel buttons'
+/// pieces and room creation popup are the card lobby's.
 /// </summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
@@ -36,6 +36,17 @@ public sealed class HoldemSubsystem : IClientSubsystem
         Folds = true,
     };
 
+    /// <summary>Hold'em's tab of the lounge's tab row: selected on its room list, whose request its press sends.</summary>
+    public static CardTableLoungeEntry LoungeEntry { get; } = new()
+    {
+        Type = LOUNGE_ENTER_TYPE.HOLDEM,
+        TabName = "game_name_holdem",
+        Icon = new CardTableIcon("icon_btn_holdem", 1, 0x9CF5E4),
+        TabColor = "#009385",
+        RoomListScreen = RoomListScreens.Holdem,
+        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList(WebServerManager.HoldemGameType, false),
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -53,8 +64,16 @@ public sealed class HoldemSubsystem : IClientSubsystem
             Terms = Terms,
             OptionCaption = "pop_option_game_holdem",
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
+            Channels = new CardTableChannels
+            {
+                ButtonWord = "holdem",
+                Felt = new CardTableFelt("holdem", 0x16A088, 0x063A33, 1),
+                HidesRule = true,
+                QuickEntry = true,
+            },
             Lounge = new CardTableLounge
             {
+                Entries = [LoungeEntry],
                 Join = JoinLounge,
                 MoveRoom = static () => HoldemGameManager.GetInstance()?.RoomMove(),
                 Reenter = Reenter,

@@ -5,8 +5,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Poker;
 
 /// <summary>
-/// The registration of the seven-card poker and Baduki tables: their definitions (scenes, the Baduki table's part
-/// in the lounge), the pooled card, chip and shadow objects, the popups of a hand's end and the table's pictures.
+/// The registration of the seven-card poker and Baduki tables: their definitions (scenes, their channel buttons, the Baduki
+/// table's part in the lounge), the pooled card, chip and shadow objects, the popups of a hand's end and the table's pictures.
 /// </summary>
 public sealed class PokerSubsystem : IClientSubsystem
 {
@@ -56,6 +56,17 @@ public sealed class PokerSubsystem : IClientSubsystem
         HandWord = static hand => hand is >= 3 and <= 11 ? "MADE" : SoundManager.Word((BadukiHand)(ushort)hand),
     };
 
+    /// <summary>Baduki's tab of the lounge's tab row: selected on its room list, whose request its press sends.</summary>
+    public static CardTableLoungeEntry BadukiLoungeEntry { get; } = new()
+    {
+        Type = LOUNGE_ENTER_TYPE.BADUKI,
+        TabName = "game_name_baduki",
+        Icon = new CardTableIcon("icon_btn_row", 3, 0xE6B3FF),
+        TabColor = "#AE2CD4",
+        RoomListScreen = RoomListScreens.Baduki,
+        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList(WebServerManager.BadukiGameType, false),
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -71,6 +82,12 @@ public sealed class PokerSubsystem : IClientSubsystem
             Hands = Poker7Hands,
             Terms = Poker7Terms,
             OptionCaption = "pop_option_game_7poker",
+            Channels = new CardTableChannels
+            {
+                ButtonWord = "poker7",
+                Felt = new CardTableFelt("7poker", 0x2B4DB8, 0x0C1650, 4),
+                RuleKey = "rule_poker7_",
+            },
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -83,8 +100,15 @@ public sealed class PokerSubsystem : IClientSubsystem
             Hands = BadukiHands,
             Terms = BadukiTerms,
             OptionCaption = "pop_option_game_baduki",
+            Channels = new CardTableChannels
+            {
+                ButtonWord = "baduki",
+                Felt = new CardTableFelt("baduki", 0x9A2FB8, 0x2C0B3C, 3),
+                RuleKey = "rule_baduki_",
+            },
             Lounge = new CardTableLounge
             {
+                Entries = [BadukiLoungeEntry],
                 Join = JoinBadukiLounge,
                 MoveRoom = static () => LoungeGameManager.GetInstance()?.badukiRoomMove?.Invoke(),
                 Reenter = static channel => WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, ""),

@@ -2,16 +2,43 @@ using System.Numerics;
 
 namespace Cardlume.Engine;
 
-/// <summary>Covers facet: the last draw that paints the whole screen opaquely, from which drawing starts.</summary>
+/// <summary>
+/// Covers facet: the last draw that paints the whole screen opaquely, from which drawing starts, and the last
+/// untextured draw after it that paints the whole screen translucently (a popup's dim), under which the picture
+/// can be kept apart.
+/// </summary>
 internal sealed partial class DrawList
 {
+    /// <summary>
+    /// Whether the renderer keeps the picture under a full-screen translucent draw (<see cref="IUnderPictureKeeper"/>):
+    /// the frame then finds that draw (<see cref="HasDim"/>), and what is painted over it hides nothing under it.
+    /// </summary>
+    public bool KeepsUnder { get; set; }
+
+    /// <summary>The last frame has a dim with draws under it, and the renderer keeps the picture under it.</summary>
+    public bool HasDim => _current.Dim >= 0;
+
+    /// <summary>The index of the last untextured draw after the first shown one that paints every pixel of the screen, translucently; or -1.</summary>
+    private int FindDim()
+    {
+        for (int i = _current.EntryCount - 1; i > _current.First; i--)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            if (e.Kind == EntryKind.Triangles && e.Texture is null && CoversScreen(in e, opaque: false))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     /// <summary>The index of the last draw that paints every pixel of the screen opaquely, or 0.</summary>
     private int LastCover()
     {
         for (int i = _current.EntryCount - 1; i > 0; i--)
         {
             ref readonly var e = ref _current.EntryAt(i);
-            if (e.Kind == EntryKind.Triangles && IsCover(in e))
+            if (e.Kind == EntryKind.Triangles && CoversScreen(in e, opaque: true))
             {
                 return i;
             }
@@ -19,9 +46,10 @@ internal sealed partial class DrawList
         return 0;
     }
 
-    private bool IsCover(in Entry e)
+    /// <summary>Whether a draw's quads paint every pixel of the screen: opaquely when <paramref name="opaque"/>, else at all.</summary>
+    private bool CoversScreen(in Entry e, bool opaque)
     {
-        if (e.Texture is { IsOpaque: false } || e.Length == 0 || e.Length > 6 * MaxCoverQuads || e.Length % 6 != 0)
+        if (opaque && e.Texture is { IsOpaque: false } || e.Length == 0 || e.Length > 6 * MaxCoverQuads || e.Length % 6 != 0)
         {
             return false;
         }
@@ -46,7 +74,7 @@ internal sealed partial class DrawList
             min = Vector2.Min(min, rect.Min);
             max = Vector2.Max(max, rect.Max);
         }
-        for (int i = 0; i < vertices.Length; i++)
+        for (int i = 0; opaque && i < vertices.Length; i++)
         {
             if (vertices[i].Color.A < OpaqueAlpha)
             {

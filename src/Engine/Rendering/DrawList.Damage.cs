@@ -25,24 +25,82 @@ internal sealed partial class DrawList
 
     private readonly RepaintParts _parts = new();
 
+    private readonly RepaintParts _underParts = new();
+
     /// <summary>The parts to repaint after <see cref="Compare"/> answered <see cref="FrameChange.Parts"/>.</summary>
     public ReadOnlySpan<Rect> Parts => _parts.Items;
+
+    /// <summary>The parts of the picture under the dim to repaint after <see cref="CompareUnder"/> answered <see cref="FrameChange.Parts"/>.</summary>
+    public ReadOnlySpan<Rect> UnderParts => _underParts.Items;
 
     /// <summary>How this frame differs from the last one; for <see cref="FrameChange.Parts"/>, where (<see cref="Parts"/>).</summary>
     public FrameChange Compare()
     {
         _parts.Clear(_screen);
-        var now = _current;
-        var last = _previous;
-        if (last.First < 0 || now.EntryCount == 0 || last.EntryCount == 0 || now.Width != last.Width || now.Height != last.Height
-            || now.Background != last.Background)
+        if (!Comparable())
         {
             return FrameChange.Whole;
         }
+        return Compare(_previous.All, _current.All, _parts);
+    }
+
+    /// <summary>
+    /// How this frame's dim and the draws under it differ from the last frame's; for <see cref="FrameChange.Parts"/>,
+    /// where (<see cref="UnderParts"/>). Whole when either frame has no dim.
+    /// </summary>
+    public FrameChange CompareUnder()
+    {
+        _underParts.Clear(_screen);
+        if (!Comparable() || _current.Dim < 0 || _previous.Dim < 0)
+        {
+            return FrameChange.Whole;
+        }
+        return Compare(_previous.All[.._previous.UnderAllCount], _current.All[.._current.UnderAllCount], _underParts);
+    }
+
+    /// <summary>
+    /// When the last frame had no dim: how this frame's draws under its dim, without the dim, differ from all of the
+    /// last frame's (the dim has just appeared over the picture kept of the last frame); for
+    /// <see cref="FrameChange.Parts"/>, where (<see cref="UnderParts"/>). Whole otherwise.
+    /// </summary>
+    public FrameChange CompareUnderToLastFrame()
+    {
+        _underParts.Clear(_screen);
+        if (!Comparable() || _current.Dim < 0 || _previous.Dim >= 0)
+        {
+            return FrameChange.Whole;
+        }
+        return Compare(_previous.All, _current.All[..(_current.UnderAllCount - 1)], _underParts);
+    }
+
+    /// <summary>
+    /// Adds the under parts to the frame's parts, since the under picture's parts are painted into the frame
+    /// before the frame's parts paint over them; false when the frame's parts then cover too much of the screen.
+    /// </summary>
+    public bool JoinUnderParts()
+    {
+        foreach (var part in _underParts.Items)
+        {
+            _parts.Add(part);
+        }
+        return _parts.Area <= WholeShare * _screen.Width * _screen.Height;
+    }
+
+    private bool Comparable()
+    {
+        var now = _current;
+        var last = _previous;
+        return !(last.First < 0 || now.EntryCount == 0 || last.EntryCount == 0 || now.Width != last.Width || now.Height != last.Height
+            || now.Background != last.Background);
+    }
+
+    /// <summary>Lines up the draws <paramref name="a"/> of the last frame with <paramref name="b"/> of this one, marking in <paramref name="parts"/> the boxes of those that differ.</summary>
+    private FrameChange Compare(ReadOnlySpan<int> a, ReadOnlySpan<int> b, RepaintParts parts)
+    {
+        var now = _current;
+        var last = _previous;
         // Lined up as they came, with what occlusion left out: whether a draw is hidden changes no pixel, and a
         // cover that comes and goes (a light fading in and out) marks only its own box, not the draws it hides.
-        var a = last.All;
-        var b = now.All;
         double most = WholeShare * _screen.Width * _screen.Height;
         _searchLeft = SearchBudget;
         int i = 0, j = 0;
@@ -58,32 +116,32 @@ internal sealed partial class DrawList
             var (skipLast, skipNow) = Realign(a, b, j, i);
             for (int k = 0; k < skipLast; k++)
             {
-                _parts.Add(last.EntryAt(a[j + k]).Box);
+                parts.Add(last.EntryAt(a[j + k]).Box);
             }
             for (int k = 0; k < skipNow; k++)
             {
-                _parts.Add(now.EntryAt(b[i + k]).Box);
+                parts.Add(now.EntryAt(b[i + k]).Box);
             }
             j += skipLast;
             i += skipNow;
-            if (_parts.Area > most)
+            if (parts.Area > most)
             {
                 return FrameChange.Whole;
             }
         }
         for (; j < a.Length; j++)
         {
-            _parts.Add(last.EntryAt(a[j]).Box);
+            parts.Add(last.EntryAt(a[j]).Box);
         }
         for (; i < b.Length; i++)
         {
-            _parts.Add(now.EntryAt(b[i]).Box);
+            parts.Add(now.EntryAt(b[i]).Box);
         }
-        if (_parts.Count == 0)
+        if (parts.Count == 0)
         {
             return FrameChange.None;
         }
-        return _parts.Area > most ? FrameChange.Whole : FrameChange.Parts;
+        return parts.Area > most ? FrameChange.Whole : FrameChange.Parts;
     }
 
     /// <summary>

@@ -26,6 +26,15 @@ internal sealed partial class DrawList
         /// <summary>The first draw shown (after the last full-screen cover).</summary>
         public int First { get; set; }
 
+        /// <summary>The full-screen translucent draw whose picture, with everything under it, can be kept apart (a popup's dim), or -1.</summary>
+        public int Dim { get; set; } = -1;
+
+        /// <summary>How many of <see cref="All"/> are the dim and the draws under it (0 without a dim).</summary>
+        public int UnderAllCount { get; private set; }
+
+        /// <summary>How many of <see cref="Shown"/> are the dim and the draws under it (0 without a dim).</summary>
+        public int UnderShownCount { get; private set; }
+
         public float Width { get; private set; }
 
         public float Height { get; private set; }
@@ -43,6 +52,9 @@ internal sealed partial class DrawList
             _allCount = 0;
             _pieceCount = 0;
             First = 0;
+            Dim = -1;
+            UnderAllCount = 0;
+            UnderShownCount = 0;
             _vertexCount = 0;
             _charCount = 0;
             Width = width;
@@ -252,8 +264,19 @@ internal sealed partial class DrawList
                 {
                     _shown[n++] = i;
                 }
+                if (i == Dim)
+                {
+                    UnderAllCount = _allCount;
+                    UnderShownCount = n;
+                }
             }
             ShownCount = n;
+            if (UnderShownCount == 0 || UnderAllCount == 0)
+            {
+                Dim = -1;
+                UnderAllCount = 0;
+                UnderShownCount = 0;
+            }
         }
 
         /// <summary>

@@ -59,6 +59,12 @@ internal sealed partial class DrawList
             {
                 continue;
             }
+            if (i == _current.Dim)
+            {
+                // The picture under the dim is kept apart and shown under whatever is painted over it later: what
+                // lies over the dim hides nothing in it.
+                _coverCount = 0;
+            }
             if (_coverCount > 0)
             {
                 if (RectCover.Covered(e.Box, _covers.AsSpan(0, _coverCount)))

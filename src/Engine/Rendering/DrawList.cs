@@ -157,6 +157,7 @@ internal sealed partial class DrawList : IRenderer
         MergeStacks();
         FirstShown = LastCover();
         _current.First = FirstShown;
+        _current.Dim = KeepsUnder ? FindDim() : -1;
         Occlude();
         _current.Seal();
         ShownCount = _current.ShownCount;
@@ -231,6 +232,88 @@ internal sealed partial class DrawList : IRenderer
         {
             target.EndFrame();
         }
+    }
+
+    /// <summary>
+    /// Hands the renderer the frame over the picture it keeps under the dim, between its begin and end: first that
+    /// picture brought up to this frame as <paramref name="under"/> says, then the frame, whole or, when
+    /// <paramref name="frameParts"/>, in <see cref="Parts"/> (which must then hold the under parts,
+    /// <see cref="JoinUnderParts"/>): the kept picture under the dim and the draws over it. Returns how many draws it
+    /// handed on.
+    /// </summary>
+    public int SubmitOverUnder(IRenderer target, IUnderPictureKeeper keeper, UnderRepaint under, bool frameParts)
+    {
+        target.BeginFrame(_current.Width, _current.Height, _current.Background);
+        int draws = 0;
+        try
+        {
+            var below = _current.Shown[.._current.UnderShownCount];
+            var over = _current.Shown[_current.UnderShownCount..];
+            switch (under)
+            {
+                case UnderRepaint.Whole:
+                    keeper.BeginUnderPicture(whole: true);
+                    draws += SubmitDraws(target, null, below, full: false);
+                    keeper.EndUnderPicture();
+                    break;
+                case UnderRepaint.Parts:
+                    keeper.BeginUnderPicture(whole: false);
+                    foreach (var part in _underParts.Items)
+                    {
+                        draws += SubmitDraws(target, keeper.BeginPart(part), below, full: false);
+                    }
+                    keeper.EndUnderPicture();
+                    break;
+                case UnderRepaint.OverLastFrame:
+                    // The last frame's picture, repainted where what is under the dim differs from it, then the dim.
+                    keeper.BeginUnderPicture(whole: true);
+                    foreach (var part in _underParts.Items)
+                    {
+                        draws += SubmitDraws(target, keeper.BeginPart(part), below[..^1], full: false);
+                    }
+                    keeper.EndParts();
+                    draws += SubmitDraws(target, null, below[^1..], full: false);
+                    keeper.EndUnderPicture();
+                    break;
+            }
+            if (!frameParts)
+            {
+                // Painted whole just now, the under picture is already in the frame.
+                if (under is UnderRepaint.None or UnderRepaint.Parts)
+                {
+                    keeper.DrawUnderPicture();
+                    draws++;
+                }
+                return draws + SubmitDraws(target, null, over, full: false);
+            }
+            foreach (var part in _parts.Items)
+            {
+                var area = keeper.BeginPart(part);
+                keeper.DrawUnderPicture();
+                draws += 1 + SubmitDraws(target, area, over, full: false);
+            }
+            return draws;
+        }
+        finally
+        {
+            target.EndFrame();
+        }
+    }
+
+    /// <summary>How a frame brings the picture kept under its dim up to date.</summary>
+    public enum UnderRepaint
+    {
+        /// <summary>It is as the last frame left it.</summary>
+        None,
+
+        /// <summary>Repainted in <see cref="UnderParts"/>.</summary>
+        Parts,
+
+        /// <summary>Painted whole.</summary>
+        Whole,
+
+        /// <summary>The dim has just appeared: the last frame's picture, repainted in <see cref="UnderParts"/>, with the dim over it.</summary>
+        OverLastFrame,
     }
 
     /// <summary>The shown draws in order (those whose box meets <paramref name="part"/>, when one is given), each under its clip.</summary>

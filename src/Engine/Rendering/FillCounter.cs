@@ -12,6 +12,7 @@ public sealed class FillCounter
     private static readonly object s_untextured = new();
     private static readonly object s_regularText = new();
     private static readonly object s_boldText = new();
+    private static readonly object s_copy = new();
 
     private Rect _screen;
     private double _covered;
@@ -47,6 +48,13 @@ public sealed class FillCounter
             covered += ClippedArea(vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position, area, scratch);
         }
         _covered += covered;
+    }
+
+    /// <summary>A picture copied as it is over a rectangle of the frame (a kept picture shown again).</summary>
+    public void AddCopy(Rect rect, Rect? clip)
+    {
+        Use(s_copy);
+        _covered += Overlap(rect, Area(clip));
     }
 
     /// <summary>A line of text, counted by its line box.</summary>

@@ -49,6 +49,13 @@ public static partial class CanvasSystem
     public static int LastFrameParts { get; private set; }
 
     /// <summary>
+    /// True when the last frame was painted over the picture the renderer keeps under a full-screen dim
+    /// (<see cref="IUnderPictureKeeper"/>): that picture, brought up to date where the dim or what is under it
+    /// changed, and then only the draws over the dim.
+    /// </summary>
+    public static bool LastFrameOverUnder { get; private set; }
+
+    /// <summary>
     /// Lays out and draws the frame: the walk fills the draw list, which drops what cannot be
     /// seen, then hands the rest to the renderer. A renderer that keeps the last picture
     /// (<see cref="IPictureKeeper"/>) is handed nothing when the frame paints exactly what the last one
@@ -64,6 +71,7 @@ public static partial class CanvasSystem
         list.UnitsPerPixel = renderer is IPixelGrid grid ? grid.UnitsPerPixel : 1f;
         list.SamplesCoarserCopies = renderer is not IPixelGrid { SamplesCoarserCopies: false };
         list.ColorSteps = renderer is IPixelGrid { PaintsColorSteps: true };
+        list.KeepsUnder = renderer is IUnderPictureKeeper;
         list.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
         try
         {
@@ -77,6 +85,7 @@ public static partial class CanvasSystem
         LastFrameOccluded = list.Occluded;
         LastFrameHidTriangles = list.Occluded + list.OccludedTriangles + list.CutDraws > 0;
         LastFrameParts = 0;
+        LastFrameOverUnder = false;
         var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
         LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
         if (LastFrameKept)
@@ -85,7 +94,18 @@ public static partial class CanvasSystem
             return;
         }
         // Every picture is readied before anything is painted: readying one may change how it is drawn everywhere.
-        if (change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
+        bool prepared = true;
+        if (list.HasDim && renderer is IUnderPictureKeeper keeper && WantsOverUnder(list, keeper, change, out var under)
+            && (prepared = list.Prepare(keeper)) && keeper.TryUnderPicture()
+            && (under != DrawList.UnderRepaint.OverLastFrame || keeper.TryRepaintParts()))
+        {
+            bool parts = change == FrameChange.Parts && under is DrawList.UnderRepaint.None or DrawList.UnderRepaint.Parts
+                && (under != DrawList.UnderRepaint.Parts || list.JoinUnderParts()) && keeper.TryRepaintParts();
+            LastFrameOverUnder = true;
+            LastFrameParts = parts ? list.Parts.Length : 0;
+            LastFrameDraws = list.SubmitOverUnder(renderer, keeper, under, frameParts: parts);
+        }
+        else if (prepared && change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
         {
             LastFrameParts = list.Parts.Length;
             LastFrameDraws = list.SubmitParts(renderer, repainter);
@@ -98,6 +118,30 @@ public static partial class CanvasSystem
         {
             list.ForgetFrame();
         }
+    }
+
+    /// <summary>
+    /// Whether the frame is to be painted over the picture kept under its dim, and how that picture is brought up to
+    /// it: held, as it is or repainted in parts, when the dim and what is under it changed at most in parts since
+    /// the last frame; made over the last frame's picture when the dim has just appeared over it and what is under
+    /// the dim changed from it at most in parts; made whole when the frame would be painted whole anyway and the dim
+    /// and what is under it stood still since the last frame (for the frames after it).
+    /// </summary>
+    private static bool WantsOverUnder(DrawList list, IUnderPictureKeeper keeper, FrameChange change, out DrawList.UnderRepaint under)
+    {
+        var since = list.CompareUnder();
+        if (since != FrameChange.Whole && keeper.UnderPictureHeld)
+        {
+            under = since == FrameChange.Parts ? DrawList.UnderRepaint.Parts : DrawList.UnderRepaint.None;
+            return true;
+        }
+        if (since == FrameChange.Whole && list.CompareUnderToLastFrame() != FrameChange.Whole)
+        {
+            under = DrawList.UnderRepaint.OverLastFrame;
+            return true;
+        }
+        under = DrawList.UnderRepaint.Whole;
+        return since != FrameChange.Whole && change == FrameChange.Whole;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Alvenor;
@@ -8,22 +9,18 @@ namespace Cardlume.Slots.Alvenor;
 /// <summary>Alvenor's free-spin popup, its free-spin transition and the pages of its pay table.</summary>
 public static class AlvenorPopupLayout
 {
+    /// <summary>The jewel panel, pale gold titles edged in violet and a violet glow with a turning star.</summary>
+    public static readonly ClassicPopupLook Look = new("alvenor", SubGameStateManager_Alvenor.PopupName, AlvenorArt.Panel, new Color(0.02f, 0f, 0.08f, 0.7f),
+        new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f), "fx_Alvenor_FreeSpin_Transition", TransitionParts);
+
     public static UiNode FreeSpinPopup() =>
-        FreeSpinPopup<PopFreeSpin_Alvenor>(SubGameStateManager_Alvenor.PopupName, new Color(0.02f, 0f, 0.08f, 0.7f), [
-                Transition("fx_Alvenor_FreeSpin_Transition"),
-                StartScreen(AlvenorArt.Panel, Title(SlotTextData.free_spins_won, 150f),
-                    CountBox(
-                        Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
-                        Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f))),
-                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_alvenor_free_spins_hint"), 24f).Pos(0f, -60f).Size(560f, 40f)),
-                EndScreen(AlvenorArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
-                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
-            ExtraPanel(AlvenorArt.Panel, Gold));
+        ClassicThemePopupLayout.FreeSpinPopup<PopFreeSpin_Alvenor>(Look,
+            Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
+            Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
+            stretchCount: false);
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() =>
-        Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition("fx_Alvenor_FreeSpin_Transition"));
+    public static UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
 
     public static IReadOnlyList<UiNode> PayTablePages()
     {
@@ -46,12 +43,9 @@ public static class AlvenorPopupLayout
         return new[] { paysPage, Ui.Node("page_wilds").Stretch().Children([.. jewels]) };
     }
 
-    private static UiNode Transition(string name) =>
-        Ui.Node(name).Stretch().NoRaycast().Children(
-            Ui.Image("glow").Stretch().Color(0.35f, 0.2f, 0.7f, 0.45f).NoRaycast(),
-            Turning(Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast()))
-        .Active(false);
-
-    private static UiNode Title(string text, float y) =>
-        SlotThemePopupLayout.Title(text, y, new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f));
+    private static UiNode[] TransitionParts() =>
+    [
+        Ui.Image("glow").Stretch().Color(0.35f, 0.2f, 0.7f, 0.45f).NoRaycast(),
+        Turning(Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast()),
+    ];
 }

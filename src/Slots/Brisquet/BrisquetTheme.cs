@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Brisquet;
 
@@ -9,44 +9,20 @@ namespace Cardlume.Slots.Brisquet;
 /// backgrounds and effects, the classic symbols and multiplier wilds, the engine's popups with the buy panel for
 /// the bought spin (no free spins, so no free-spin big win), and the intro popup that draws the nine lines.
 /// </summary>
-public sealed class BrisquetTheme : SlotTheme
+public sealed class BrisquetTheme() : PartsTheme<SlotManager_Wild, SlotClientDataManager_Wild, SlotRuleManager, SlotResultManager_Wild, SubGameStateManager_Wild>(
+    new("Brisquet", Consts_Brisquet.MachineId, Consts_Brisquet.REEL_COUNT, Consts_Brisquet.SYMBOL_WILD_5X, BrisquetArt.Register,
+        SymbolPool: BrisquetSymbolLayout.BuildPool, PayTable: BrisquetPopupLayout.PayTablePages))
 {
-    public override string Name => "Brisquet";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Brisquet.MachineId];
-
-    public override int Reels => Consts_Brisquet.REEL_COUNT;
-
     public override bool FreeSpinReels => false;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Brisquet.MachineId, Consts_Brisquet.SYMBOL_WILD_5X);
-
-
-    protected override void RegisterArt() => BrisquetArt.Register();
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Wild>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Wild>(managers, file);
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Wild>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Wild>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         parts.ReelSet<ReelMachine_Wild, ReelController_Wild, Reel_Wild>(name, data, Reels, isFreeSpin);
 
     protected override void DressReels(SlotSceneParts parts) => BrisquetReelLayout.Dress(parts.BaseReels.Node, parts.Data, Reels);
 
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => BrisquetSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
     protected override void BuildFreeSpinBigWin(Node layer)
     {
     }
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => BrisquetPopupLayout.PayTablePages();
 
     /// <summary>The engine's buy panel, named for what it buys here: one spin (the machine has no free spins).</summary>
     protected override UiNode BuyFeaturePanel(float x, float y) =>

@@ -23,24 +23,16 @@ public sealed class SubGameStateManager_Wild : SubGameStateManager_Base
     public SequencialState getBaseGameState()
     {
         bool big = Results is { IsBigWin: true };
-        var tree = new SequencialState();
-        tree.insert(0, GetReelMachine() is { } machine ? machine.GetWildSpinState() : ReelSpinTree());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, PlayReelSound(false));
-        tree.insert(2, new WaitSecondState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
-        tree.insert(3, DrawPayLineState_Brisquet());
-        if (big)
-        {
-            tree.insert(4, BaseBigWinCheckState());
-        }
-        tree.insert(big ? 5 : 3, WinBaseBottomUITextState());
-        tree.insert(big ? 6 : 3, SpinButtonEnableState());
-        tree.insert(big ? 7 : 4, WinEffectOffState());
-        tree.insert(big ? 8 : 5, WinDelayState());
-        tree.insert(big ? 9 : 6, DrawPayLineSequenceState_Brisquet());
-        tree.insert(big ? 10 : 7, CheckLimitCoinState());
-        tree.insert(big ? 11 : 8, SpinEndDelayState());
-        return tree;
+        State[][] lead =
+        [
+            [GetReelMachine() is { } machine ? machine.GetWildSpinState() : ReelSpinTree(), SpinBottomUITextState()],
+            [PlayReelSound(false)],
+            [new WaitSecondState(this, SlotClientDataManager.Get().reelStopAfterWaitTime)],
+            [DrawPayLineState_Brisquet()],
+        ];
+        return SpinTree(big, big ? [.. lead, [BaseBigWinCheckState()]] : lead,
+            WinBaseBottomUITextState(), SpinButtonEnableState(),
+            WinEffectOffState(), WinDelayState(), DrawPayLineSequenceState_Brisquet(), CheckLimitCoinState(), SpinEndDelayState());
     }
 
     /// <summary>The reel-spin sound on (looping, at most 10 s) or off; the super-spin sound during a bought spin. Ends at once.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Calimor;
@@ -8,23 +9,18 @@ namespace Cardlume.Slots.Calimor;
 /// <summary>Calimor's free-spin popup, its free-spin transition, its free-spin sea with the whale, and the pages of its pay table.</summary>
 public static class CalimorPopupLayout
 {
+    /// <summary>The sea panel, pale titles edged in deep blue and a wash of water with rising bubbles.</summary>
+    public static readonly ClassicPopupLook Look = new("calimor", SubGameStateManager_Calimor.PopupName, CalimorArt.Panel, new Color(0f, 0.03f, 0.08f, 0.7f),
+        new Color(0.8f, 0.97f, 1f, 1f), new Color(0.02f, 0.15f, 0.3f, 1f), "fx_Calimor_FreeSpin_Transition", TransitionParts);
+
     public static UiNode FreeSpinPopup() =>
-        FreeSpinPopup<PopFreeSpin_Calimor>(SubGameStateManager_Calimor.PopupName, new Color(0f, 0.03f, 0.08f, 0.7f), [
-                Transition("fx_Calimor_FreeSpin_Transition"),
-                Ui.Node("side").Stretch(),
-                StartScreen(CalimorArt.Panel, Title(SlotTextData.free_spins_won, 150f),
-                    CountBox(
-                        Ui.Image("pearl", CalimorArt.Bonus(5)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
-                        Ui.Image("gold", CalimorArt.GoldOpen(3)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_calimor_free_spins_hint"), 24f).Pos(0f, -60f).Size(560f, 40f)),
-                EndScreen(CalimorArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
-                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
-            ExtraPanel(CalimorArt.Panel, Gold));
+        ClassicThemePopupLayout.FreeSpinPopup<PopFreeSpin_Calimor>(Look,
+            Ui.Image("pearl", CalimorArt.Bonus(5)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
+            Ui.Image("gold", CalimorArt.GoldOpen(3)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
+            side: Ui.Node("side").Stretch());
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() =>
-        Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition("fx_Calimor_FreeSpin_Transition"));
+    public static UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
 
     /// <summary>The free-spin sea ("Slot_UI/SlotMachineFreeSpin/FreeSpin_Bg") with its whale, hidden until free spins.</summary>
     public static UiNode FreeSpinSea() =>
@@ -51,20 +47,17 @@ public static class CalimorPopupLayout
         return new[] { paysPage, Ui.Node("page_features").Stretch().Children([.. features]) };
     }
 
-    private static UiNode Transition(string name) =>
-        Ui.Node(name).Stretch().NoRaycast().Children(
-            Ui.Image("water").Stretch().Color(0.05f, 0.45f, 0.7f, 0.5f).NoRaycast(),
-            Ui.Image("bubbles", CalimorArt.Bubble).Size(700f, 700f).NoRaycast().With<TweenAnimation>(static a =>
-            {
-                a.Kind = TweenAnimationKind.AnchorPos;
-                a.EndValue = new Vector3(0f, 900f, 0f);
-                a.Relative = true;
-                a.Duration = 2.8f;
-                a.Ease = Ease.InQuad;
-                a.Loops = -1;
-            }))
-        .Active(false);
-
-    private static UiNode Title(string text, float y) =>
-        SlotThemePopupLayout.Title(text, y, new Color(0.8f, 0.97f, 1f, 1f), new Color(0.02f, 0.15f, 0.3f, 1f));
+    private static UiNode[] TransitionParts() =>
+    [
+        Ui.Image("water").Stretch().Color(0.05f, 0.45f, 0.7f, 0.5f).NoRaycast(),
+        Ui.Image("bubbles", CalimorArt.Bubble).Size(700f, 700f).NoRaycast().With<TweenAnimation>(static a =>
+        {
+            a.Kind = TweenAnimationKind.AnchorPos;
+            a.EndValue = new Vector3(0f, 900f, 0f);
+            a.Relative = true;
+            a.Duration = 2.8f;
+            a.Ease = Ease.InQuad;
+            a.Loops = -1;
+        }),
+    ];
 }

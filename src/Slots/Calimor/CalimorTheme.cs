@@ -1,6 +1,6 @@
 using System.Numerics;
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Calimor;
 
@@ -10,33 +10,13 @@ namespace Cardlume.Slots.Calimor;
 /// beside it, the machine fitted with room for it), the sea symbols, the engine's popups with the buy panel, its
 /// own free-spin popup, the transition, the free-spin sea with its whale, and its bonus-reel developer scene.
 /// </summary>
-public sealed class CalimorTheme : SlotTheme
+public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientDataManager_Calimor, SlotRuleManager, SlotResultManager_Calimor, SubGameStateManager_Calimor>(
+    new("Calimor", Consts_Calimor.MachineId, 5, Consts_Calimor.SYMBOL_GOLDWILD, CalimorArt.Register,
+        CalimorSymbolLayout.BuildPool, CalimorPopupLayout.FreeSpinPopup, CalimorPopupLayout.TransitionLayer, CalimorPopupLayout.PayTablePages))
 {
     public const int SeaSortingOrder = -10;
 
-    public override string Name => "Calimor";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Calimor.MachineId];
-
-    public override int Reels => 5;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_GOLDWILD);
-
-
-    protected override void RegisterArt() => CalimorArt.Register();
-
     protected override void RegisterExtras(ClientRegistry registry) => CalimorTestScenes.Register(registry);
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Calimor>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Calimor>(managers, file);
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Calimor>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Calimor>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         parts.ReelSet<ReelMachine_Calimor, ReelController_Calimor, Reel_Calimor>(name, data, Reels, isFreeSpin);
@@ -63,19 +43,11 @@ public sealed class CalimorTheme : SlotTheme
         freeReels.bonus_reel = freeReels.Node.Find(ReelMachine_Calimor.BonusReelName)?.GetComponent<BonusReel_Calimor>();
     }
 
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => CalimorSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
     protected override void BuildHudBack(SlotSceneParts parts)
     {
         var sea = CalimorPopupLayout.FreeSpinSea().Build(parts.Hud);
         Whale(sea.Find("FreeSpin_Bg/whale")!);
     }
-
-    protected override void BuildHudFront(SlotSceneParts parts) => CalimorPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => CalimorPopupLayout.PayTablePages();
-
-    protected override void BuildPopups(SlotSceneParts parts) => CalimorPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
 
     /// <summary>The whale: one pass across the sea per "idle".</summary>
     public static void Whale(Node node)

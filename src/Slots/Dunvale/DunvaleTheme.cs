@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Dunvale;
 
@@ -8,40 +8,14 @@ namespace Cardlume.Slots.Dunvale;
 /// server's machine file), a base and a free-spin reel set, the valley symbols, its own bottom bar and bet
 /// progress bar, the engine's popups with the buy panel, and its own free-spin popup and transition.
 /// </summary>
-public sealed class DunvaleTheme : SlotTheme
+public sealed class DunvaleTheme() : PartsTheme<SlotManager_Dunvale, SlotClientDataManager_Dunvale, SlotRuleManager, SlotResultManager_Dunvale, SubGameStateManager_Dunvale>(
+    new("Dunvale", Consts_Dunvale.MachineId, 5, Consts_Dunvale.SYMBOL_DUNVALE, DunvaleArt.Register,
+        FreeSpinPopup: DunvalePopupLayout.FreeSpinPopup, TransitionLayer: DunvalePopupLayout.TransitionLayer, PayTable: DunvalePopupLayout.PayTablePages))
 {
-    public override string Name => "Dunvale";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Dunvale.MachineId];
-
-    public override int Reels => 5;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_DUNVALE);
-
-
-    protected override void RegisterArt() => DunvaleArt.Register();
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Dunvale>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Dunvale>(managers, file);
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Dunvale>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Dunvale>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         parts.ReelSet<ReelMachine_Dunvale, ReelController_Dunvale, Reel_Dunvale>(name, data, Reels, isFreeSpin);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => DunvaleSymbolLayout.BuildPool(node, parts.Data);
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Dunvale, BetProgress_Dunvale>(parts.Hud);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => DunvalePopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => DunvalePopupLayout.PayTablePages();
-
-    protected override void BuildPopups(SlotSceneParts parts) => DunvalePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
 }

@@ -43,23 +43,15 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     public SequencialState Sequence_BaseGame()
     {
         var data = SlotClientDataManager.Get();
-        int shift = Results is { IsBigWin: true } ? 2 : 0;
-        var tree = new SequencialState();
-        tree.insert(0, SpinReels());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
-        tree.insert(2, State_PlayOnlySymbolDunvale());
-        tree.insert(3, State_PlayAllSymbol());
-        tree.insert(3, BaseBigWinCheckState());
-        tree.insert(shift == 0 ? 3 : 4, WinBaseBottomUITextState());
-        tree.insert(shift == 0 ? 3 : 5, SpinButtonEnableState());
-        tree.insert(4 + shift, State_WinDelayState());
-        tree.insert(5 + shift, State_EachPlaySymbol());
-        tree.insert(6 + shift, ScatterWinEffectState());
-        tree.insert(7 + shift, CheckLimitCoinState());
-        tree.insert(8 + shift, Sequence_NextStartSpin());
-        tree.insert(9 + shift, SpinEndDelayState());
-        return tree;
+        return SpinTree(Results is { IsBigWin: true },
+            [
+                [SpinReels(), SpinBottomUITextState()],
+                [DelayTimeState(this, data.reelStopAfterWaitTime)],
+                [State_PlayOnlySymbolDunvale()],
+                [State_PlayAllSymbol(), BaseBigWinCheckState()],
+            ],
+            WinBaseBottomUITextState(), SpinButtonEnableState(),
+            State_WinDelayState(), State_EachPlaySymbol(), ScatterWinEffectState(), CheckLimitCoinState(), Sequence_NextStartSpin(), SpinEndDelayState());
     }
 
     public SequencialState Sequence_FreeSpinGame()

@@ -31,27 +31,12 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
         Machine?.ResultSymbolUnderFrame();
     }
 
-    public SequencialState GetBaseGameState()
-    {
-        bool big = Results is { IsBigWin: true };
-        int shift = big ? 2 : 0;
-        var tree = new SequencialState();
-        tree.insert(0, ReelSpin());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
-        tree.insert(2, DrawPayLineState_Esparon());
-        tree.insert(2, BaseBigWinCheckState());
-        tree.insert(big ? 3 : 2, WinBaseBottomUITextState());
-        tree.insert(big ? 4 : 2, SpinButtonEnableState());
-        tree.insert(3 + shift, SymbolAniCheckState());
-        tree.insert(4 + shift, WinDelayState());
-        tree.insert(5 + shift, DrawPayLineSequenceState_Esparon());
-        tree.insert(6 + shift, ScatterWinEffectState_Esparon());
-        tree.insert(7 + shift, CheckLimitCoinState());
-        tree.insert(8 + shift, GetNextSubGameStart_Base());
-        tree.insert(9 + shift, SpinEndDelayState());
-        return tree;
-    }
+    public SequencialState GetBaseGameState() =>
+        SpinTree(Results is { IsBigWin: true },
+            [[ReelSpin(), SpinBottomUITextState()], [DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime)], [DrawPayLineState_Esparon(), BaseBigWinCheckState()]],
+            WinBaseBottomUITextState(), SpinButtonEnableState(),
+            SymbolAniCheckState(), WinDelayState(), DrawPayLineSequenceState_Esparon(), ScatterWinEffectState_Esparon(), CheckLimitCoinState(),
+            GetNextSubGameStart_Base(), SpinEndDelayState());
 
     public SequencialState GetFreeSpinGameState()
     {

@@ -17,30 +17,16 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     {
         var data = SlotClientDataManager.Get();
         bool big = Results is { IsBigWin: true };
-        var tree = new SequencialState();
-        tree.insert(0, CurrentSpinState());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
-        tree.insert(2, AllDrawPayLineState_Glimmerdeep_BaseSpin());
-        tree.insert(2, BaseBigWinCheckState_Glimmerdeep());
-        tree.insert(big ? 3 : 2, State_WinBaseBottomUIText_Glimmerdeep());
-        tree.insert(big ? 4 : 2, SpinButtonEnableState_Glimmerdeep());
-        int order = big ? 5 : 3;
-        tree.insert(order++, SymbolAniCheckState_Glimmerdeep());
-        tree.insert(order++, WinDelayState());
-        tree.insert(order++, DrawPayLineSequenceState_Glimmerdeep());
-        if (ScatterWin)
-        {
-            tree.insert(order++, ScatterWinEffectState());
-        }
-        if (NextIsBonus)
-        {
-            tree.insert(order++, State_BonusWinEffect());
-        }
-        tree.insert(order++, CheckLimitCoinState());
-        tree.insert(order++, GetNextSubGameStart_Base());
-        tree.insert(order, SpinEndDelayState());
-        return tree;
+        return SpinTree(big,
+            [
+                [CurrentSpinState(), SpinBottomUITextState()],
+                [DelayTimeState(this, data.reelStopAfterWaitTime)],
+                [AllDrawPayLineState_Glimmerdeep_BaseSpin(), BaseBigWinCheckState_Glimmerdeep()],
+            ],
+            State_WinBaseBottomUIText_Glimmerdeep(), SpinButtonEnableState_Glimmerdeep(),
+            SymbolAniCheckState_Glimmerdeep(), WinDelayState(), DrawPayLineSequenceState_Glimmerdeep(),
+            ScatterWin ? ScatterWinEffectState() : null, NextIsBonus ? State_BonusWinEffect() : null,
+            CheckLimitCoinState(), GetNextSubGameStart_Base(), SpinEndDelayState());
     }
 
     /// <summary>
@@ -100,42 +86,15 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     /// After a big win that does not start free spins (or in the bonus game), unless in auto spin before its last round
     /// or held turbo: the all-wins cycle stops, its animation plays out, the lines go and every symbol is lit (skippable).
     /// </summary>
-    public State SymbolAniCheckState_Glimmerdeep() => Make(state =>
-    {
-        var spin = Spin;
-        if (Results is not { IsBigWin: true } || spin is null || (Rules is { StartFreeSpinMode: true } && !SlotRuleManager_Glimmerdeep.IsBonusGame)
-            || (spin.autospin_flag && !spin.AutoSpinLastRound) || (spin.turbospin_flag && spin.touch_turbospin_flag))
-        {
-            state.setDone();
-            return;
-        }
-        PlayOutAllWins(state);
-    }, skippable: true);
+    public State SymbolAniCheckState_Glimmerdeep() => PlayOutAllWinsState(() =>
+        Results is { IsBigWin: true } && !(Rules is { StartFreeSpinMode: true } && !SlotRuleManager_Glimmerdeep.IsBonusGame)
+        && Spin is { } spin && !(spin.autospin_flag && !spin.AutoSpinLastRound));
 
     /// <summary>
     /// The one-at-a-time line cycle, running on until the next spin stops it: not in auto spin before its last round,
     /// held turbo, free spins, a spin that starts free spins, a scatter win, or before the bonus game; ends at once (skippable).
     /// </summary>
-    public State DrawPayLineSequenceState_Glimmerdeep() => Make(state =>
-    {
-        var results = Results;
-        var spin = Spin;
-        if (results is not { WinCheck: true } || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound)
-            || (spin.turbospin_flag && spin.touch_turbospin_flag) || spin.freespin_flag || Rules is { StartFreeSpinMode: true }
-            || ScatterWin || NextIsBonus)
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        SlotPayLineManager.Instance?.ClearLines();
-        if (!SlotClientDataManager.Get().winSymbolDimmedUse)
-        {
-            ReelMachine?.AllSymbolLight();
-        }
-        StartWinRoutine(WinSymbolPaylineRepeate(0, results.listWinWindowInfoData.Count, false));
-        state.setDone();
-    }, skippable: true);
+    public State DrawPayLineSequenceState_Glimmerdeep() => LineCycleState(() => ScatterWin || NextIsBonus, WinSymbolPaylineRepeate);
 
     /// <summary>The scatter win (skippable): each scatter of the wins over the frame playing "win", the hit sound; lasts the longest "win", at least half a second.</summary>
     public override State ScatterWinEffectState() => Make(state =>

@@ -8,16 +8,11 @@ namespace Cardlume.Slots.Halcyra;
 /// sea's symbols with the sun scatter and the multiplier orbs, its own bottom bar, free-spin popup, transition, flying
 /// multiplier and win marks, the engine's popups with the buy panel, and its developer scene.
 /// </summary>
-public sealed class HalcyraTheme : TumblingTheme<
-    SlotManager_Halcyra, SlotClientDataManager_Halcyra, SlotClientData_Halcyra, SlotRuleManager_Halcyra, SlotResultManager_Halcyra, SubGameStateManager_Halcyra>
+public sealed class HalcyraTheme() : TumblingTheme<
+    SlotManager_Halcyra, SlotClientDataManager_Halcyra, SlotClientData_Halcyra, SlotRuleManager_Halcyra, SlotResultManager_Halcyra, SubGameStateManager_Halcyra>(
+    "Halcyra", Consts_Halcyra.MachineId, HalcyraArt.Register, HalcyraPopupLayout.PayTablePages, HalcyraPopupLayout.TransitionLayer)
 {
-    public override string Name => "Halcyra";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Halcyra.MachineId];
-
     public override IReadOnlyList<int> SymbolIds => HalcyraSymbolLayout.SymbolIds;
-
-    protected override void RegisterArt() => HalcyraArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => HalcyraTestScenes.Register(registry);
 
@@ -27,10 +22,6 @@ public sealed class HalcyraTheme : TumblingTheme<
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => HalcyraSymbolLayout.BuildPool(node, parts.Data);
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Halcyra>(parts.Hud);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => HalcyraPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => HalcyraPopupLayout.PayTablePages();
 
     protected override void BuildPopups(SlotSceneParts parts)
     {

@@ -24,18 +24,7 @@ public sealed class C_SlotSpinData_Ironmere : C_SlotSpinData
     {
         if (slotSpinData is not null)
         {
-            data = slotSpinData;
-            slotSpinData.winPayLine ??= new List<WinPayLineData>();
-            slotSpinData.scatterBonus ??= new List<WinPayLineData>();
-            windowTrim = Copy(slotSpinData.window);
-            windowModify = Copy(slotSpinData.window);
-            wildMultiTrim = slotSpinData.wildMulti is null ? null : Copy(slotSpinData.wildMulti);
-            listWinPayLineAll.AddRange(slotSpinData.winPayLine);
-            listWinPayLineAll.AddRange(slotSpinData.scatterBonus);
-            SetWindowTrim();
-            SetWildMultiTrim();
-            InitEarning();
-            InitScatterCount();
+            Build(slotSpinData);
         }
         Read(slotSpinData, json, isPreview, isPrevResult);
     }
@@ -78,8 +67,6 @@ public sealed class C_SlotSpinData_Ironmere : C_SlotSpinData
     public List<List<string>> GetWindowLabelClone() => [.. listWindowLabel.Select(column => new List<string>(column))];
 
     public bool IsWinMegaRespin() => Mega != 0;
-
-    private static List<List<int>> Copy(List<List<int>>? columns) => columns is null ? new() : [.. columns.Select(column => new List<int>(column))];
 
     private void Read(S_SlotSpinData? spin, string? json, bool isPreview, bool isPrevResult)
     {

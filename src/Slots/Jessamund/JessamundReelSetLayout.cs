@@ -84,7 +84,7 @@ public static class JessamundReelSetLayout
         }
         return Ui.Node(TotalMultiplierName).Size(BoxWidth, 150f).Children(
                 Ui.Node("Bg").Stretch().Children(steps),
-                Ui.Text("caption", "TOTAL MULTIPLIER", 22f).Pos(0f, 46f).Size(240f, 30f)
+                Ui.Text("caption", LocalizingManagerSlot.Get("slotmachine_jessamund_total_multiplier"), 22f).Pos(0f, 46f).Size(240f, 30f)
                     .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = JessamundArt.Silver; }),
                 SlotThemePopupLayout.Tinted(Ui.Text("text_bet", "", 56f), new Color(1f, 0.8f, 0.4f), new Color(0.35f, 0.06f, 0.02f)).Pos(0f, -12f).Size(240f, 70f),
                 Ui.Image("fx_S10_Wild_Multi_Trail_End", JessamundArt.Flame).Pos(0f, -12f).Size(200f, 200f).NoRaycast().Active(false),

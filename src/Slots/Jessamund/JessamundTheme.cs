@@ -9,29 +9,24 @@ namespace Cardlume.Slots.Jessamund;
 /// and the flame orbs, two bottom bars (the base game's and the free spins'), its free-spin popups, transition,
 /// flying multiplier, win marks, multi-reel and vanish effects, and the engine's popups with the buy panel.
 /// </summary>
-public sealed class JessamundTheme : TumblingTheme<
-    SlotManager_Jessamund, SlotClientDataManager_Jessamund, SlotClientData_Jessamund, SlotRuleManager_Jessamund, SlotResultManager_Jessamund, SubGameStateManager_Jessamund>
+public sealed class JessamundTheme() : TumblingTheme<
+    SlotManager_Jessamund, SlotClientDataManager_Jessamund, SlotClientData_Jessamund, SlotRuleManager_Jessamund, SlotResultManager_Jessamund, SubGameStateManager_Jessamund>(
+    "Jessamund", Consts_Jessamund.MachineId, JessamundArt.Register, JessamundPopupLayout.PayTablePages, JessamundPopupLayout.TransitionLayer)
 {
-    public override string Name => "Jessamund";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Jessamund.MachineId];
-
     public override IReadOnlyList<int> SymbolIds => JessamundSymbolLayout.SymbolIds;
 
     /// <summary>The manager shows the reel set of the coming sub-game itself once the rules are read.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
-
-    protected override void RegisterArt() => JessamundArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => JessamundTestScenes.Register(registry);
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         JessamundReelSetLayout.Build(parts.Machine, name, data, isFreeSpin);
 
-    /// <summary>The multi-reel effects and the vanish effects over both reel sets.</summary>
+    /// <summary>The machine group in its place, then the multi-reel effects and the vanish effects over both reel sets.</summary>
     protected override void DressReels(SlotSceneParts parts)
     {
-        ArgumentNullException.ThrowIfNull(parts);
+        base.DressReels(parts);
         JessamundPopupLayout.MultiReelEffects(JessamundReelSetLayout.Column(parts.Data), parts.Window.Y).Build(parts.Machine);
         JessamundPopupLayout.SymbolEffects().Build(parts.Machine);
     }
@@ -50,15 +45,11 @@ public sealed class JessamundTheme : TumblingTheme<
         main.Show();
     }
 
-    protected override void BuildHudFront(SlotSceneParts parts) => JessamundPopupLayout.TransitionLayer().Build(parts.Hud);
-
     protected override void BuildFreeSpinBigWin(Node layer)
     {
         var popup = SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Jessamund>().Build(layer);
         popup.Name = PopFreeSpinWin_Jessamund.PopupName;
     }
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => JessamundPopupLayout.PayTablePages();
 
     protected override void BuildPopups(SlotSceneParts parts)
     {

@@ -16,17 +16,7 @@ public sealed class ReelSpinBehaviors_Jessamund : TumblingDropBehaviors
     public State GetMoveSpin_Multi(TumblingReel reel)
     {
         ArgumentNullException.ThrowIfNull(reel);
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            if (!Node.ActiveInHierarchy)
-            {
-                state.setDone();
-                return;
-            }
-            StartRoutine(RoutineRoundSymbolMove_Multi(state, reel));
-        });
-        return state;
+        return MoveState(state => RoutineRoundSymbolMove_Multi(state, reel));
     }
 
     /// <summary>
@@ -37,28 +27,19 @@ public sealed class ReelSpinBehaviors_Jessamund : TumblingDropBehaviors
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(reel);
-        var list = reel.GetSymbolList;
         float h = reel.RectHeight;
         var data = Data;
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        yield return PaceSymbols(reel.GetSymbolList, (i, next) =>
         {
-            if (i > 0)
-            {
-                yield return SlotCommonCallback.WaitForSecond(data.drop_symbol_delay);
-            }
-            if (i >= list.Count)
-            {
-                break;
-            }
             float target = reel.RowY(i);
-            if (list[i] is TumblingSymbol symbol && symbol.Node.LocalPosition.Y <= h / 2f && symbol.Node.LocalPosition.Y > target + StillDistance)
+            if (next is TumblingSymbol symbol && symbol.Node.LocalPosition.Y <= h / 2f && symbol.Node.LocalPosition.Y > target + StillDistance)
             {
                 float y = symbol.Node.LocalPosition.Y;
                 symbol.Node.TweenLocalMoveY(target, TumblingClientData.MoveSeconds(y - target, data.result_symbol_drop_velocity))
                     .SetEase(data.result_tween_type).OnComplete(() => Landed(reel, symbol, 0, sound: false));
             }
-        }
+            return false;
+        });
         state.setDone();
         yield return null;
     }

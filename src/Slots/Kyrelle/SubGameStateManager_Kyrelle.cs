@@ -84,27 +84,12 @@ public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame
     public SequencialState Sequence_BaseSpin()
     {
         var data = SlotClientDataManager.Get();
-        bool big = Results?.IsBigWin ?? false;
-        var sequence = new SequencialState();
-        if (Manager?.ReelMachine_Base is { } reels)
-        {
-            sequence.insert(0, reels.Sequence_Spin());
-        }
-        sequence.insert(0, SpinBottomUITextState());
-        sequence.insert(1, Sequence_JackpotPopup());
-        sequence.insert(2, DelayTimeState(this, data.reelStopAfterWaitTime));
-        sequence.insert(3, State_DrawPayLine());
-        sequence.insert(3, State_PopBigWin());
-        sequence.insert(big ? 4 : 3, State_WinBaseBottomUIText());
-        sequence.insert(big ? 5 : 3, State_SpinButtonEnable());
-        sequence.insert(big ? 6 : 4, SymbolAniCheckState());
-        sequence.insert(big ? 7 : 5, WinDelayState());
-        sequence.insert(big ? 8 : 6, State_DrawPayLineRepeate());
-        sequence.insert(big ? 9 : 7, ScatterWinEffectState());
-        sequence.insert(big ? 10 : 8, Sequence_NextFreeSpinStart());
-        sequence.insert(big ? 11 : 9, CheckLimitCoinState());
-        sequence.insert(big ? 12 : 10, SpinEndDelayState());
-        return sequence;
+        State[] first = Manager?.ReelMachine_Base is { } reels ? [reels.Sequence_Spin(), SpinBottomUITextState()] : [SpinBottomUITextState()];
+        return SpinTree(Results?.IsBigWin ?? false,
+            [first, [Sequence_JackpotPopup()], [DelayTimeState(this, data.reelStopAfterWaitTime)], [State_DrawPayLine(), State_PopBigWin()]],
+            State_WinBaseBottomUIText(), State_SpinButtonEnable(),
+            SymbolAniCheckState(), WinDelayState(), State_DrawPayLineRepeate(), ScatterWinEffectState(), Sequence_NextFreeSpinStart(),
+            CheckLimitCoinState(), SpinEndDelayState());
     }
 
     /// <summary>
@@ -157,23 +142,7 @@ public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame
     /// The line-by-line loop between spins (skippable): on a win, outside auto spin but its last, unless turbo is
     /// held, outside free spins and their start; it runs until a later spin stops it. Ends at once.
     /// </summary>
-    public State State_DrawPayLineRepeate() => Make(state =>
-    {
-        var results = Results;
-        var spin = Spin;
-        if (results is { WinCheck: true } && spin is not null && (!spin.autospin_flag || spin.AutoSpinLastRound)
-            && !(spin.turbospin_flag && spin.touch_turbospin_flag) && !spin.freespin_flag && Rules is not { StartFreeSpinMode: true })
-        {
-            StopSymbolWinAniRoutine();
-            SlotPayLineManager.Instance?.ClearLines();
-            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
-            {
-                ReelMachine?.AllSymbolLight();
-            }
-            StartWinRoutine(WinSymbolPaylineRepeate_Kyrelle(0, results.listWinWindowInfoData.Count, false));
-        }
-        state.setDone();
-    }, skippable: true);
+    public State State_DrawPayLineRepeate() => LineCycleState(static () => false, WinSymbolPaylineRepeate_Kyrelle);
 
     /// <summary>
     /// When the spin awards free spins (skippable): the scatters play "win" over the line background dimmed, with the

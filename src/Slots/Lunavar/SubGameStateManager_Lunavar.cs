@@ -34,25 +34,16 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     {
         var data = SlotClientDataManager.Get();
         bool big = Results is { IsBigWin: true };
-        int b = big ? 2 : 0;
-        var tree = new SequencialState();
-        tree.insert(0, Luna?.ReelMachine_Base?.GetSpinState_Lunavar() ?? new SequencialState());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, State_ActiveSymbolMultiple());
-        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
-        tree.insert(2, Sequence_SymbolMultiple());
-        tree.insert(3, DrawPayLineState_Lunavar());
-        tree.insert(3, BaseBigWinCheckState_Lunavar());
-        tree.insert(big ? 4 : 3, WinBaseBottomUITextState());
-        tree.insert(big ? 5 : 3, SpinButtonEnableState());
-        tree.insert(4 + b, SymbolAniCheckState());
-        tree.insert(5 + b, WinDelayState());
-        tree.insert(6 + b, DrawPayLineSequenceState_Lunavar());
-        tree.insert(7 + b, ScatterWinEffectState_Lunavar());
-        tree.insert(8 + b, CheckLimitCoinState());
-        tree.insert(9 + b, GetNextSubGameStart_Base());
-        tree.insert(10 + b, SpinEndDelayState());
-        return tree;
+        return SpinTree(big,
+            [
+                [Luna?.ReelMachine_Base?.GetSpinState_Lunavar() ?? new SequencialState(), SpinBottomUITextState()],
+                [State_ActiveSymbolMultiple(), DelayTimeState(this, data.reelStopAfterWaitTime)],
+                [Sequence_SymbolMultiple()],
+                [DrawPayLineState_Lunavar(), BaseBigWinCheckState_Lunavar()],
+            ],
+            WinBaseBottomUITextState(), SpinButtonEnableState(),
+            SymbolAniCheckState(), WinDelayState(), DrawPayLineSequenceState_Lunavar(), ScatterWinEffectState_Lunavar(), CheckLimitCoinState(),
+            GetNextSubGameStart_Base(), SpinEndDelayState());
     }
 
     /// <summary>When the free spins come next: their start (popup, transition, mode switch), then the last spin's display cleared; else nothing.</summary>

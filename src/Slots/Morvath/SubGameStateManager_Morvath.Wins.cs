@@ -86,8 +86,7 @@ public sealed partial class SubGameStateManager_Morvath
         {
             return 0f;
         }
-        CacheLineTexts(results);
-        SlotBottomUI.Instance?.ChangeBottomInfo(_winText, _lineTexts[index]);
+        ShowLineText(results, index);
         SetDepthResult(true);
         return ShowLine(machine, wins[index], LeastWinShowTime, data.isWinSymbolOverLine, isAll: false, extra: false, ownDrawer: true);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Morvath;
@@ -207,23 +206,7 @@ public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
     }, skippable: true);
 
     /// <summary>The big-win popup of a big win outside a free-spin start (at once without the popup); the top bar's coin burst as it ends.</summary>
-    public State State_PopBigWin() => Make(state =>
-    {
-        var results = Result;
-        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true }
-            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        var tier = results.CurrentWinState;
-        popup.PlayWinEffect(tier, results.creditChange, true, () =>
-        {
-            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            state.setDone();
-        });
-    });
+    public State State_PopBigWin() => BaseBigWinCheckState();
 
     /// <summary>The base game's win count on the bars (the engine's step).</summary>
     public State State_WinBaseBottomUIText() => WinBaseBottomUITextState();
@@ -235,41 +218,13 @@ public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
     /// After a big win that begins no free spins (skippable), unless turbo is held: the all-wins display plays out,
     /// the lines go and every symbol is lit. Unlike the engine's step it also runs in auto spin.
     /// </summary>
-    public State SymbolAniCheckStateForAuto() => Make(state =>
-    {
-        var results = Result;
-        var spin = Spin;
-        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true } || spin is { turbospin_flag: true, touch_turbospin_flag: true })
-        {
-            state.setDone();
-            return;
-        }
-        PlayOutAllWins(state);
-    }, skippable: true);
+    public State SymbolAniCheckStateForAuto() => PlayOutAllWinsState(() => Result is { IsBigWin: true } && Rules is not { StartFreeSpinMode: true });
 
     /// <summary>
     /// The line-by-line cycle between spins (skippable): not in auto spin but its last round, not with turbo held, in
     /// free spins or when free spins begin.
     /// </summary>
-    public State State_DrawPayLineRepeate() => Make(state =>
-    {
-        var results = Result;
-        var spin = Spin;
-        if (results is { WinCheck: true } && spin is not null
-            && !(spin.autospin_flag && !spin.AutoSpinLastRound)
-            && !(spin.turbospin_flag && spin.touch_turbospin_flag)
-            && !spin.freespin_flag && Rules is not { StartFreeSpinMode: true })
-        {
-            StopSymbolWinAniRoutine();
-            SlotPayLineManager.Instance?.ClearLines();
-            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
-            {
-                ReelMachine?.AllSymbolLight();
-            }
-            StartWinRoutine(WinSymbolPaylineRepeate_Morvath(0, results.listWinWindowInfoData.Count, false));
-        }
-        state.setDone();
-    }, skippable: true);
+    public State State_DrawPayLineRepeate() => LineCycleState(static () => false, WinSymbolPaylineRepeate_Morvath);
 
     /// <summary>
     /// The free-spin award display (skippable): the bonus and wild cells of the base reels animate (a bonus over the
@@ -323,25 +278,4 @@ public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
             state.setDone();
         });
     }, skippable: true);
-
-    // The line texts of the line cycle, made once per result: the cycle repeats them while the machine rests.
-    private readonly List<string> _lineTexts = new();
-    private object? _lineTextsFor;
-    private string _winText = "";
-
-    private void CacheLineTexts(SlotResultManager results)
-    {
-        if (ReferenceEquals(_lineTextsFor, results.slotResultData))
-        {
-            return;
-        }
-        _lineTextsFor = results.slotResultData;
-        _winText = SlotStringUtil.GetComma(results.creditChange);
-        _lineTexts.Clear();
-        foreach (var win in results.listWinWindowInfoData)
-        {
-            long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
-            _lineTexts.Add(string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning)));
-        }
-    }
 }

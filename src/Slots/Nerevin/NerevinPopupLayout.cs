@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Nerevin;
@@ -7,18 +8,15 @@ namespace Cardlume.Slots.Nerevin;
 /// <summary>Nerevin's free-spin popup, its free-spin transition and the pages of its pay table.</summary>
 public static class NerevinPopupLayout
 {
+    /// <summary>The temple panel, pale gold titles edged in brown and an amber glow with a turning star.</summary>
+    public static readonly ClassicPopupLook Look = new("nerevin", SubGameStateManager_Nerevin.PopupName, NerevinArt.Panel, new Color(0.06f, 0.02f, 0f, 0.7f),
+        new Color(1f, 0.9f, 0.5f, 1f), new Color(0.3f, 0.15f, 0.02f, 1f), "fx_Nerevin_FreeSpin_Transition", TransitionParts);
+
     public static UiNode FreeSpinPopup() =>
-        FreeSpinPopup<PopFreeSpin_Nerevin>(SubGameStateManager_Nerevin.PopupName, new Color(0.06f, 0.02f, 0f, 0.7f), [
-                Transition("fx_Nerevin_FreeSpin_Transition"),
-                StartScreen(NerevinArt.Panel, Title(SlotTextData.free_spins_won, 150f),
-                    CountBox(
-                        Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
-                        Ui.Image("book2", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_nerevin_free_spins_hint"), 24f).Pos(0f, -60f).Size(640f, 40f)),
-                EndScreen(NerevinArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
-                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
-            ExtraPanel(NerevinArt.Panel, Gold));
+        ClassicThemePopupLayout.FreeSpinPopup<PopFreeSpin_Nerevin>(Look,
+            Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
+            Ui.Image("book2", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
+            hintWidth: 640f);
 
     /// <summary>The multiple of the extra lines on the free-spin machine's frame ("Frame/title/imgResultLine"), hidden until a reel splits.</summary>
     public static UiNode ResultLine() =>
@@ -31,8 +29,7 @@ public static class NerevinPopupLayout
                     .Active(false))));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() =>
-        Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition("fx_Nerevin_FreeSpin_Transition"));
+    public static UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
 
     public static IReadOnlyList<UiNode> PayTablePages()
     {
@@ -48,12 +45,9 @@ public static class NerevinPopupLayout
         return new[] { paysPage, Ui.Node("page_book").Stretch().Children([.. book]) };
     }
 
-    private static UiNode Transition(string name) =>
-        Ui.Node(name).Stretch().NoRaycast().Children(
-            Ui.Image("glow").Stretch().Color(0.8f, 0.5f, 0.15f, 0.45f).NoRaycast(),
-            Turning(Ui.Image("star", NerevinArt.Sparkle).Size(900f, 900f).NoRaycast()))
-        .Active(false);
-
-    private static UiNode Title(string text, float y) =>
-        SlotThemePopupLayout.Title(text, y, new Color(1f, 0.9f, 0.5f, 1f), new Color(0.3f, 0.15f, 0.02f, 1f));
+    private static UiNode[] TransitionParts() =>
+    [
+        Ui.Image("glow").Stretch().Color(0.8f, 0.5f, 0.15f, 0.45f).NoRaycast(),
+        Turning(Ui.Image("star", NerevinArt.Sparkle).Size(900f, 900f).NoRaycast()),
+    ];
 }

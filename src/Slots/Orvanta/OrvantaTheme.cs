@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Orvanta;
 
@@ -9,33 +9,11 @@ namespace Cardlume.Slots.Orvanta;
 /// the same place, the engine's popups with the buy panel, its free-spin popup and its gold transition. Its manager
 /// shows the board of the coming sub-game itself once the rules are read.
 /// </summary>
-public sealed class OrvantaTheme : SlotThemeOf<
-    SlotSpinStateManager_Orvanta, SlotClientDataManager_Orvanta, SlotRuleManager_Orvanta, SlotResultManager_Orvanta, SubGameStateManager_Orvanta, SlotBottomUI_Orvanta, PopBuyFeature_Orvanta>
+public sealed class OrvantaTheme() : SameBoardTheme<
+    SlotManager_Orvanta, SlotSpinStateManager_Orvanta, SlotClientDataManager_Orvanta, SlotRuleManager_Orvanta, SlotResultManager_Orvanta, SubGameStateManager_Orvanta, SlotBottomUI_Orvanta, PopBuyFeature_Orvanta>(
+    new("Orvanta", Consts_Orvanta.MachineId, 5, Consts_Orvanta.SCATER, OrvantaArt.Register,
+        OrvantaSymbolLayout.BuildPool, OrvantaPopupLayout.FreeSpinPopup, OrvantaPopupLayout.TransitionLayer, OrvantaPopupLayout.PayTablePages))
 {
-    public override string Name => "Orvanta";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Orvanta.MachineId];
-
-    public override int Reels => 5;
-
-    public override bool HideFreeSpinReelsAtStart => false;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER);
-
-    protected override void RegisterArt() => OrvantaArt.Register();
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Orvanta>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         OrvantaReelSetLayout.Build(parts, name, data, Reels, isFreeSpin);
-
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => OrvantaSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => OrvantaPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => OrvantaPopupLayout.PayTablePages();
-
-    protected override void BuildPopups(SlotSceneParts parts) => OrvantaPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
 }

@@ -80,7 +80,7 @@ public static class PazmireSymbolLayout
         MultiTexts(template, cell);
         template.AddComponent<WildPazm>();
         var manager = layer.AddComponent<WildPazmManager>();
-        manager.WildPazmRes = template;
+        manager.WildTemplate = template;
 
         var block = new Node(BlockingName, machine);
         block.Rect.SizeDelta = new Vector2(data.symbolWidth * Consts_Pazmire.ReelCount, data.itemHeight * data.visibleRow);

@@ -51,62 +51,40 @@ public sealed class Reel_Pazmire : Reel_NewGeneration
         }
     }
 
-    /// <summary>The reel laid from a previous spin: its padded column, top first, one row apart from the dummy above the window.</summary>
-    public override void PreReelSetting(SlotSpinResultData preData)
+    /// <summary>
+    /// At set-up a base reel shows a wild of the previous spin as a scatter and a scatter of its strip as a wild; a
+    /// free-spin reel shows a scatter of the previous spin as a wild.
+    /// </summary>
+    protected override int ShownId(int id, bool fromPreviousSpin)
     {
-        ArgumentNullException.ThrowIfNull(preData);
-        var window = preData.spin?.window;
-        if (window is null || reel_index >= window.Count || window[reel_index] is not { } column)
+        if (isFreeSpinReel)
         {
-            CommonReelSetting();
-            return;
+            return fromPreviousSpin && id == Consts_Pazmire.SCATTER ? Consts_Pazmire.WILD : id;
         }
-        float h = SlotClientDataManager.Get().itemHeight;
-        for (int k = 0; k < column.Count; k++)
+        if (fromPreviousSpin)
         {
-            int id = column[k];
-            if (!isFreeSpinReel && id == Consts_Pazmire.WILD)
-            {
-                id = Consts_Pazmire.SCATTER;
-            }
-            else if (isFreeSpinReel && id == Consts_Pazmire.SCATTER)
-            {
-                id = Consts_Pazmire.WILD;
-            }
-            if (PlaceSymbol(id, h - k * h) is not { } symbol)
-            {
-                continue;
-            }
-            list_symbol.Add(symbol);
-            if (isFreeSpinReel && id == Consts_Pazmire.WILD)
-            {
-                (symbol as Symbol_Pazmire)?.ForcedChangeDummy(SlotManager_Pazmire.GetDummySymbolId(column, k));
-            }
+            return id == Consts_Pazmire.WILD ? Consts_Pazmire.SCATTER : id;
         }
+        return id == Consts_Pazmire.SCATTER ? Consts_Pazmire.WILD : id;
     }
 
-    /// <summary>The reel laid from its strip at its drawn position (the position is not advanced); every wild shows symbol 0's picture.</summary>
-    public override void CommonReelSetting()
+    /// <summary>
+    /// A wild laid at set-up shows another symbol's picture: on a free-spin reel from the previous spin, its
+    /// neighbour's in the column; from the strip, symbol 0's.
+    /// </summary>
+    protected override void OnSymbolPlaced(Symbol symbol, int id, List<int>? column, int row)
     {
-        var data = GetConfigData();
-        int n = data.visibleRow + data.bufferRow;
-        float h = data.itemHeight;
-        for (int i = 0; i < n && list_dummy_data.Count > 0; i++)
+        if (id != Consts_Pazmire.WILD)
         {
-            int id = CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]);
-            if (!isFreeSpinReel && id == Consts_Pazmire.SCATTER)
-            {
-                id = Consts_Pazmire.WILD;
-            }
-            if (PlaceSymbol(id, (1 - i) * h) is not { } symbol)
-            {
-                continue;
-            }
-            list_symbol.Add(symbol);
-            if (id == Consts_Pazmire.WILD)
-            {
-                (symbol as Symbol_Pazmire)?.ForcedChangeDummy(0);
-            }
+            return;
+        }
+        if (column is null)
+        {
+            (symbol as Symbol_Pazmire)?.ForcedChangeDummy(0);
+        }
+        else if (isFreeSpinReel)
+        {
+            (symbol as Symbol_Pazmire)?.ForcedChangeDummy(SlotManager_Pazmire.GetDummySymbolId(column, row));
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class SubGameStateManager_Pazmire
         float t = 0.5f;
         foreach (var cell in cells)
         {
-            if (Characters?.GetWildPazm() is not { } wild)
+            if (Characters?.TakeWild() is not { } wild)
             {
                 continue;
             }
@@ -85,7 +85,7 @@ public sealed partial class SubGameStateManager_Pazmire
         foreach (var (start, target) in moves)
         {
             counted++;
-            if (pool.GetWildPazm(start[0], start[1]) is not { } wild)
+            if (pool.GetWild(start[0], start[1]) is not { } wild)
             {
                 continue;
             }
@@ -246,7 +246,7 @@ public sealed partial class SubGameStateManager_Pazmire
         float t = 0f;
         foreach (var cell in cells)
         {
-            if (targets.Any(move => move.Value[0] == cell.col && move.Value[1] == cell.row) || Characters?.GetWildPazm() is not { } wild)
+            if (targets.Any(move => move.Value[0] == cell.col && move.Value[1] == cell.row) || Characters?.TakeWild() is not { } wild)
             {
                 continue;
             }

@@ -191,7 +191,7 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     }, skippable: true);
 
     /// <summary>After a win: the cycle stops, the free board's animations play out, the characters lit, half a second more; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Characters?.SetAllWildPazmLight(), litBeforeWait: true);
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Characters?.SetAllWildLight(), litBeforeWait: true);
 
     /// <summary>Every reel of the active board switches its low symbols' effects off; ends.</summary>
     public State State_AllOffEffect() => Make(state =>
@@ -243,7 +243,7 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Pazmire)?.ChangeSameSymbol(column);
 
     /// <summary>The characters back to their pool.</summary>
-    protected override void OnReturnToBase() => Characters?.AllRestoreWildPazm();
+    protected override void OnReturnToBase() => Characters?.AllRestoreWild();
 
     /// <summary>The visible wild dummies of the base board play "win_1"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => LongestOnBaseReels<Reel_Pazmire>(static reel => reel.PlayWinWildSymbolTrim(), 1f);
@@ -262,7 +262,7 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
         {
             return;
         }
-        Characters?.SetAllWildPazmDimmed();
+        Characters?.SetAllWildDimmed();
         if (SlotResultManager_Pazmire.GetInstance()?.IsWinHaveWild() == true)
         {
             SM_Pazmire.Instance?.PlaySFXExtra(SlotManager_Pazmire.EXTRA_CLIP.EffectSymbolWildHit);

@@ -12,35 +12,11 @@ public sealed class WildPazmManager : StickyWildPool<WildPazm>
 {
     public const string PoolChild = "WildPazmPool";
 
-    /// <summary>The character template.</summary>
-    public Node? WildPazmRes
-    {
-        get => WildTemplate;
-        set => WildTemplate = value;
-    }
-
-    /// <summary>The parent of the idle characters.</summary>
-    public Node? WildPazmPool => PoolNode;
-
-    public Queue<WildPazm> queueWildPazm => queue;
-
     public List<WildPazm> listActiveWildPazm => listActive;
 
     public int ActiveWildPazmCount => listActive.Count;
 
     protected override string PoolName => PoolChild;
-
-    /// <summary>Readies the pool: one list of places per free-spin reel, none active, three characters made.</summary>
-    public void Init() => InitPool(SM_Pazmire.Instance?.reel_machine_freeSpin?.reelControllList.Count ?? 0);
-
-    public WildPazm? GetWildPazm(int col, int row) => GetWild(col, row);
-
-    /// <summary>An idle character (or a new one) on the board.</summary>
-    public WildPazm? GetWildPazm() => TakeWild();
-
-    public void RestoreWildPazm(WildPazm wild) => RestoreWild(wild);
-
-    public void AllRestoreWildPazm() => AllRestoreWild();
 
     /// <summary>The character on the cell, when there is one, lit, celebrating.</summary>
     public void PlayWinAnimation(int col, int row)
@@ -51,8 +27,4 @@ public sealed class WildPazmManager : StickyWildPool<WildPazm>
             wild.PlayWinAnimation();
         }
     }
-
-    public void SetAllWildPazmDimmed() => SetAllWildDimmed();
-
-    public void SetAllWildPazmLight() => SetAllWildLight();
 }

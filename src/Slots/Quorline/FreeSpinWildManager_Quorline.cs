@@ -12,24 +12,9 @@ public sealed class FreeSpinWildManager_Quorline : StickyWildPool<FreeSpinWild_Q
 {
     public const string PoolChild = "FreeSpinWildPool";
 
-    /// <summary>The wild template.</summary>
-    public Node? QuorlineRes
-    {
-        get => WildTemplate;
-        set => WildTemplate = value;
-    }
-
-    /// <summary>The parent of the idle wilds ("FreeSpinWildPool").</summary>
-    public Node? QuorlinePool => PoolNode;
-
-    public Queue<FreeSpinWild_Quorline> queueFreeSpinWild => queue;
-
     public List<FreeSpinWild_Quorline> listActiveFreeSpin => listActive;
 
     protected override string PoolName => PoolChild;
-
-    /// <summary>Readies the pool: one list of places per free-spin reel, none active, three wilds made.</summary>
-    public void Init() => InitPool(SM_Quorline.Instance?.reel_machine_freeSpin?.reelControllList.Count ?? 0);
 
     /// <summary>
     /// A sticky wild on every cell of <paramref name="multiList"/> (per reel, per visible row) with a multiplier,
@@ -60,12 +45,4 @@ public sealed class FreeSpinWildManager_Quorline : StickyWildPool<FreeSpinWild_Q
 
     /// <summary>The wild on the cell, when there is one, plays its win form.</summary>
     public void PlayWinAnimation(int col, int row) => GetWild(col, row)?.PlayWinAnimation();
-
-    public void SetAllWildFreeSpinDimmed() => SetAllWildDimmed();
-
-    public void SetAllWildFreeSpinLight() => SetAllWildLight();
-
-    public void AllRestoreWildFreeSpin() => AllRestoreWild();
-
-    public void RestoreWildFreeSpin(FreeSpinWild_Quorline wild) => RestoreWild(wild);
 }

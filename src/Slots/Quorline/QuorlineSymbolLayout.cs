@@ -74,7 +74,7 @@ public static class QuorlineSymbolLayout
         skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
         template.AddComponent<FreeSpinWild_Quorline>();
         var manager = layer.AddComponent<FreeSpinWildManager_Quorline>();
-        manager.QuorlineRes = template;
+        manager.WildTemplate = template;
         return manager;
     }
 

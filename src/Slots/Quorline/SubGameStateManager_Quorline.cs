@@ -77,13 +77,13 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     public State State_DrawPayLineFreeSpin() => FreeSpinWinsState(() => WinSymbolPaylineRepeate_QuorlineFree(0, 0, true));
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more, the sticky wilds lit; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Wilds?.SetAllWildFreeSpinLight());
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Wilds?.SetAllWildLight());
 
     /// <summary>The free board takes the base board's column.</summary>
     protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Quorline)?.ChangeSymbolByBase(column);
 
     /// <summary>The sticky wilds back to their pool.</summary>
-    protected override void OnReturnToBase() => Wilds?.AllRestoreWildFreeSpin();
+    protected override void OnReturnToBase() => Wilds?.AllRestoreWild();
 
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => LongestOnBaseReels<Reel_Quorline>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
@@ -96,7 +96,7 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     {
         if (free)
         {
-            Wilds?.SetAllWildFreeSpinDimmed();
+            Wilds?.SetAllWildDimmed();
         }
     }
 

@@ -150,6 +150,41 @@ public sealed class ShopDealTests : ShopTest
         Assert.Equal(["next"], _next);
     }
 
+    [Fact]
+    public void A_framed_deal_makes_its_season_page_again_when_the_page_made_before_is_gone()
+    {
+        // The page template loaded once stays in the content cache; the pages made from it went with the lobby
+        // that was left for a machine, while the popup itself came back with the lobby.
+        var bundles = BundleManager.GetInstance()!;
+        foreach (var (season, hotDeal, titleKey) in ShopDealLayouts.Seasons)
+        {
+            bundles.dic_template[PopShopEvent.AssetAddress(season)] =
+                hotDeal ? ShopDealLayouts.BuildHotDealPage(season, titleKey) : ShopDealLayouts.BuildSpecialPage(season, titleKey);
+        }
+        var hot = Deal("EVENT_BASE_FRAME", "hotdeal_01", ServerSeconds + 60, ("p1", Product("STORE", "CASH:100", 1, "REWARD=COIN:1000")));
+        var super = Deal("EVENT_BASE_FRAME", "superdeal_01", ServerSeconds + 60, ("s1", Product("STORE", "CASH:100", 1, "REWARD=COIN:1000")));
+        PopShopEvent.Create(hot, false);
+        Host.Step(2);
+        var popup = Shown<PopShopEvent>(PopShopEvent.TEMPLATE)!;
+        popup.Close();
+        Host.Step(2);
+        foreach (var page in popup.dic_asset.Values)
+        {
+            EngineObject.Destroy(page);
+        }
+        Host.Step();
+
+        foreach (var deal in new[] { hot, super })
+        {
+            PopShopEvent.Create(deal, false);
+            Host.Step(2);
+            Assert.True(ShownAt(popup.Node, deal.SeasonAsset!), deal.SeasonAsset);
+            Assert.Equal("1,000", TextOf(popup.Node, deal.SeasonAsset + (deal == hot ? "/item/item_1/was_price" : "/was_price")));
+            popup.Close();
+            Host.Step(2);
+        }
+    }
+
     private static Node Page(bool hotDeal)
     {
         var canvas = Ui.Canvas("Pages").Build();

@@ -169,7 +169,7 @@ public sealed class HoldemCardsTests
         Assert.True(openedBeforeRunOut, "the others' hands open before the river comes out");
         Assert.Equal([CardType.H9, CardType.HQ], hands[1].arrCardObject[..2].Select(c => c!.GetIndex()));
         Assert.DoesNotContain(hands[1].arrBackCard, b => b!.ActiveSelf);
-        Assert.False(seats[1].tf_name!.Node.ActiveSelf, "the opened hand lies over the seat's name");
+        Assert.True(seats[1].tf_name!.Node.ActiveSelf, "the opened hand lies above the seat, its name in view");
         Assert.DoesNotContain(hands[2].arrCardObject, c => c!.Node.ActiveSelf);
         Assert.Equal(2, hands[2].arrBackCard.Count(b => b!.ActiveSelf));
         Assert.True(seats[2].tf_name!.Node.ActiveSelf, "the folded hand stays closed");

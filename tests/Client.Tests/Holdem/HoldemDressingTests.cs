@@ -220,7 +220,7 @@ public sealed class HoldemDressingTests : IDisposable
     {
         using var table = Seated();
         var scene = table.Scene;
-        Assert.Equal("ROOM 1", scene.tf_newRoomNum!.Content);
+        Assert.Equal("1번 방", scene.tf_newRoomNum!.Content);
         Assert.Equal(LocalizingManager.GetStr("ingame_roominfo_format_players", 2) + " / " + LocalizingManager.GetStr("ingame_roominfo_format_players", 9),
             scene.tf_playerCount!.Content);
 

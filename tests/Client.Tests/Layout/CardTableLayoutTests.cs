@@ -5,6 +5,7 @@ using Cardlume.DevScenes;
 using Cardlume.Engine;
 using Cardlume.Engine.Legacy;
 using Cardlume.Holdem;
+using Cardlume.Net;
 using Cardlume.Poker;
 using Cardlume.SlotEngine;
 using Quenzor.Protocol;
@@ -167,6 +168,95 @@ public sealed class CardTableLayoutTests
 
         Assert.True(opened >= 0, "the showdown opened");
         Assert.True(faults.Count == 0, "Unreadable texts at the showdown:\n" + string.Join("\n", faults));
+    }
+
+    // A full showdown: the player on server seat 0, the others each with a hand to open.
+    private static readonly string[] Nine = [Me, "p1", "p2", "p3", "p4", "p5", "p6", "p7", "p8"];
+    private static readonly CardType[] ShowdownBoard = [CardType.D9, CardType.C9, CardType.S5, CardType.H4, CardType.C2];
+    private static readonly CardType[][] Holes =
+    [
+        [CardType.SA, CardType.HK], [CardType.H9, CardType.HQ], [CardType.S7, CardType.S8], [CardType.DA, CardType.DK], [CardType.C3, CardType.H3],
+        [CardType.SJ, CardType.DJ], [CardType.H5, CardType.D5], [CardType.CK, CardType.CQ], [CardType.S4, CardType.D4],
+    ];
+
+    private static WirePlayer Player(int seat, bool open) => new(Nine[seat], seat)
+    {
+        Nickname = "Seat" + seat,
+        Money = 250_000 + seat * 1_000,
+        Cards = open || seat == 0 ? Array.ConvertAll(Holes[seat], WireCard.Up) : [WireCard.Hidden, WireCard.Hidden],
+        Hand = (int)HoldemHand.OnePair,
+        HandCards = [CardType.D9, CardType.C9],
+        ResultMoney = seat == 1 ? 40_000 : -5_000,
+    };
+
+    /// <summary>
+    /// At a full showdown (a nine-seat room, and a six-seat one with its seats spread) every opened hand stands clear
+    /// of every seat's avatar, name and balance, its own seat's included, and the table reads as the hands open and at
+    /// the result, with every seat's made-hand label up.
+    /// </summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(6)]
+    public void The_holdem_showdown_lays_every_opened_hand_clear_of_the_seats_avatars_names_and_balances(int roomSize)
+    {
+        using var table = new HoldemTable();
+        var seated = Enumerable.Range(0, roomSize).ToArray();
+        var closed = seated.Select(seat => Player(seat, open: false)).ToArray();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, "p1", roomSize, "N", [], closed));
+        table.Settle();
+        table.Deliver(TableWire.GameStart(HoldemTable.T0, (int)HoldemGameStep.Start, 900, "hand-9", closed));
+        table.Settle();
+        table.Deliver(HoldemWire.Draw(HoldemTable.T0 + 6000, (int)HoldemGameStep.Showdown, ShowdownBoard,
+            [.. seated.Select(seat => new WireDraw(Nine[seat], Array.ConvertAll(Holes[seat], WireCard.Up), (int)HoldemHand.OnePair, [CardType.D9, CardType.C9]))]));
+        table.Settle();
+        table.Host.StepSeconds(1);
+        // The others' local seats, as the room's size lays them out.
+        var others = seated.Skip(1).Select(seat => PlayerInfoManager.GetInstance().GetIdToIndex(Nine[seat])).ToArray();
+        Assert.All(others, local => Assert.InRange(local, 1, Nine.Length - 1));
+
+        var faults = CardsOverSeats(table, others);
+        faults.AddRange(LayoutCheck.Faults(Tables));
+
+        table.Deliver(HoldemWire.GameEnd(40_000, ["p1"], [.. seated.Select(seat => Player(seat, open: true))]));
+        table.Settle();
+        table.Host.StepSeconds(1);
+        Assert.All(others, local => Assert.True(HD_FinishMadeControl.Instance!.arrRoot[local]!.ActiveInHierarchy, $"seat {local}'s made hand shows"));
+        faults.AddRange(CardsOverSeats(table, others));
+        faults.AddRange(LayoutCheck.Faults(Tables));
+
+        Assert.True(faults.Count == 0, "At the showdown:\n" + string.Join("\n", faults));
+    }
+
+    // Every opened card of the given seats against every seat's avatar, name and balance (where they stand, shown or not).
+    private static List<string> CardsOverSeats(HoldemTable table, int[] opened)
+    {
+        Canvas.ForceUpdateCanvases();
+        var faults = new List<string>();
+        var seats = table.Scene.seats;
+        foreach (int seat in opened)
+        {
+            var cards = table.Scene.board.arrHand[seat].arrCardObject[..2];
+            Assert.All(cards, card => Assert.True(card!.Node.ActiveInHierarchy && card.data is { isFront: true }, $"seat {seat}'s hand is open"));
+            foreach (var card in cards)
+            {
+                var box = card!.Node.Rect.GetWorldRect();
+                for (int other = 0; other < seats.Length; other++)
+                {
+                    if (!seats[other].Node.ActiveInHierarchy)
+                    {
+                        continue;
+                    }
+                    foreach (string part in (string[])["profile", "ui/tf_name", "ui/tf_gold", "ui/loser/tf_loserGold", "winner/panel_winner"])
+                    {
+                        if (seats[other].Node.Find(part) is { } under && Overlap(box, under.Rect.GetWorldRect()))
+                        {
+                            faults.Add($"seat {seat}'s {card.Node.Name} over seat {other}'s {part}");
+                        }
+                    }
+                }
+            }
+        }
+        return faults;
     }
 
     /// <summary>The developer controls (the "AI" trigger, the auto button and its ping) stand clear of the Hold'em table's own buttons.</summary>

@@ -41,12 +41,17 @@ public sealed class KoreanWordsLayoutTests : IDisposable
 
     /// <summary>The words printed on a felt picture of the card tables.</summary>
     private static IEnumerable<string> FeltWords(string picture) =>
-        Cardlume.CardRooms.PokerArt.Resolve(picture)!.Texture.Drawing!.Shapes
+        (Cardlume.CardRooms.PokerArt.Resolve(picture) ?? Cardlume.Holdem.HoldemArt.Resolve(picture))!.Texture.Drawing!.Shapes
             .Where(static shape => shape.Kind == VectorShapeKind.Text).Select(shape => picture + " (picture): " + shape.Text);
 
     /// <summary>The shown texts of a lounge entry card set to one game.</summary>
     private static IEnumerable<string> LoungeCard(LOUNGE_ENTER_TYPE type)
     {
+        // The card shows the entry as its table's lounge entry gives it.
+        if (!Cardlume.CardRooms.CardTables.All.Any())
+        {
+            Cardlume.Client.Tests.Core.CardTablesOfTheBuild.Register();
+        }
         var card = Cardlume.CardLobby.ChannelButtonLayout.Lounge();
         card.SetParent(Ui.Canvas("words_canvas").Build());
         card.GetComponent<BtnChannelLounge>()!.Init(type, null);
@@ -96,7 +101,13 @@ public sealed class KoreanWordsLayoutTests : IDisposable
             "the Hold'em seat's action words", static () =>
                 Enum.GetValues<Quenzor.Protocol.BettingType>().Select(static type => "tf_state: " + Cardlume.Holdem.HD_Playarea.BetName(type))
         },
+        {
+            "the Hold'em table's rule badge and room number", static () =>
+                new[] { "N", "C", "B", null }.Select(static rule => "tf_rule: " + Cardlume.Holdem.SceneInGameHoldem.RuleText(rule))
+                    .Append("tf_roomNum: " + Cardlume.Holdem.SceneInGameHoldem.RoomNumberText(12))
+        },
         { "the seven-card poker felt", static () => FeltWords(Cardlume.CardRooms.PokerArt.FeltPattern) },
+        { "the Hold'em felt", static () => FeltWords(Cardlume.Holdem.HoldemArt.FeltPattern) },
         { "the Baduki felt", static () => FeltWords(Cardlume.CardRooms.PokerArt.FeltPatternBaduki) },
         { "the lounge's Blackjack card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BLACKJACK) },
         { "the lounge's Baccarat Standard card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD) },

@@ -73,10 +73,11 @@ public sealed class SlotLayoutTests : IDisposable
             root = root.Parent;
         }
         SceneLauncherR.LagacyOff(root);
-        foreach (var bar in new[] { SceneLauncherR.BarMission, SceneLauncherR.BarRewards })
+        foreach (var bar in new[] { SceneLauncherR.GetTopUIName(), SceneLauncherR.BarMission, SceneLauncherR.BarBackground, SceneLauncherR.BarRewards })
         {
             SceneLauncherR.CreateUI(root, bar);
         }
+        SlotUIClassification.Init(root);
         _host.StepSeconds(1);
         root.GetComponentInChildren<Cardlume.Rewards.UIInGameRewards>(includeInactive: true)?.Display();
         _host.Step();
@@ -201,6 +202,111 @@ public sealed class SlotLayoutTests : IDisposable
             }
             LayoutCheck.AssertReadableIn("toast", Machine);
         }
+    }
+
+    /// <summary>
+    /// The top bar's jackpot panel of the machines that list their jackpots there holds a row for each of them; slid
+    /// out, every row reads whole under the bar and its coloured rule (the bar shown or slid away); tucked away, every
+    /// row lies wholly behind the bar, none cut in half under its edge.
+    /// </summary>
+    [Theory]
+    [InlineData("Kyrelle", "kyrelle")]
+    [InlineData("Ironmere", "ironmere")]
+    public void The_top_bar_jackpot_panel_shows_every_jackpot_whole_and_tucks_it_away_behind_the_bar(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var panel = root.GetComponentInChildren<SlotTopUIR_Jackpot>(includeInactive: true)!;
+        var jackpots = SlotRuleManager.Instance!.list_base_jackpot;
+        panel.Display();
+        _host!.Step();
+        var rows = panel.list_jackpot_item.Where(static row => row.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(jackpots, rows.Select(static row => row.data));
+
+        var bar = Part(root, "UIInGame_SlotTopUI/SlideUI/bg");
+        var rule = Part(root, "UIInGame_SlotBg");
+        foreach (var mode in new[] { SlotTopUIState.Show, SlotTopUIState.Hide })
+        {
+            panel.OnChangeUI(mode);
+            panel.OnClickOpen();
+            _host.StepSeconds(1);
+            foreach (var row in rows)
+            {
+                var at = row.Node.Rect.GetWorldRect();
+                foreach (var over in new[] { bar, rule })
+                {
+                    Assert.False(at.Overlaps(over.Rect.GetWorldRect()), $"open ({mode}), the row {row.Node.Name} at {at} lies under {over.Name} at {over.Rect.GetWorldRect()}");
+                }
+            }
+            LayoutCheck.AssertReadableIn("Jackpot_open", [.. Machine, OverTheSign]);
+            panel.OnClickClose();
+            _host.StepSeconds(1);
+        }
+
+        panel.OnChangeUI(SlotTopUIState.Show);
+        _host.StepSeconds(1);
+        var behind = bar.Rect.GetWorldRect();
+        foreach (var row in rows)
+        {
+            var at = row.Node.Rect.GetWorldRect();
+            Assert.True(at.Y >= behind.Y && at.YMax <= behind.YMax, $"tucked away, the row {row.Node.Name} at {at} is not wholly behind the bar at {behind}");
+        }
+    }
+
+    private static readonly LayoutCheck.Allowance OverTheSign =
+        new("UIInGame_SlotTopUI/Jackpot/", "cabinet/sign", "the top bar's jackpot panel slides out over the machine's name plate for two seconds when a value changes, and back under the bar");
+
+    /// <summary>
+    /// At rest no casino bar (the top bar with its jackpot panel, the mission and rewards bars, the bottom bar) is drawn
+    /// over a text of the machine itself: its name plate, its counters and boxes beside the reels read whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void No_bar_covers_a_text_of_the_machine_at_rest(string themeName, string id)
+    {
+        Open(themeName, id);
+        var faults = LayoutCheck.Faults([.. Machine, OverTheSign]).FindAll(static fault =>
+        {
+            int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
+            return fault[..at].Contains("/Slot_UI/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+        });
+        Assert.True(faults.Count == 0, "Texts of " + themeName + " under a bar:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// What a machine stands beside its reels (Ironmere's jackpot counters, Halcyra's and Jessamund's round-win
+    /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars: the top and bottom bars,
+    /// the mission and rewards panels at the right edge and the CHEAT button, so none of it is hidden under a bar.
+    /// </summary>
+    [Theory]
+    [InlineData("Ironmere", "ironmere", "Frame/Jackpot")]
+    [InlineData("Halcyra", "halcyra", "ReelMachine_Base/Halcyra_RoundWinBox")]
+    [InlineData("Halcyra", "halcyra", "ReelMachine_FreeSpin/Halcyra_RoundWinBox")]
+    [InlineData("Jessamund", "jessamund", "ReelMachine_Base/Jessamund_RoundWinBox")]
+    [InlineData("Jessamund", "jessamund", "ReelMachine_FreeSpin/Jessamund_RoundWinBox")]
+    [InlineData("Jessamund", "jessamund", "ReelMachine_FreeSpin/JessamundTotalMultiplier")]
+    public void The_boxes_beside_the_reels_stand_clear_of_the_casino_bars(string themeName, string id, string box)
+    {
+        var root = Open(themeName, id);
+        var machine = SlotManager_Base.Instance!.Node.Parent!.Find("machine")!;
+        var part = machine.Find(box);
+        Assert.NotNull(part);
+        Canvas.ForceUpdateCanvases();
+        var shown = part!.Rect.GetWorldRect();
+
+        foreach (var bar in new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg", "SlotBottomUI/btn_cheat" })
+        {
+            var node = Part(root, bar);
+            Assert.False(shown.Overlaps(node.Rect.GetWorldRect()), $"{box} at {shown} lies under {bar} at {node.Rect.GetWorldRect()}");
+        }
+    }
+
+    // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).
+    private static Node Part(Node root, string path)
+    {
+        var node = Scenes.FindNode(path, includeInactive: false)
+            ?? (path.Contains('/', StringComparison.Ordinal) ? FindUnder(root, path) : root.GetComponentsInChildren<Canvas>(includeInactive: false).FirstOrDefault(c => c.Node.Name == path)?.Node);
+        Assert.True(node is not null, "no " + path + " on the screen");
+        return node!;
     }
 
     private static Node? FindUnder(Node root, string path)

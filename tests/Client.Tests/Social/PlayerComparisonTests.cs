@@ -1,3 +1,4 @@
+using Cardlume.Engine;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Net;
@@ -52,5 +53,19 @@ public sealed class PlayerComparisonTests : HostTest
         Assert.All(rows, row => Assert.Equal("0", row.value2));
         Assert.Equal(("40", 1), (rows[0].value1, rows[0].highlight));
         Assert.All(rows.Skip(1), row => Assert.Equal(0, row.highlight));
+    }
+
+    [Theory]
+    [InlineData(PlayerCompareData.Slot, "슬롯", "Slot")]
+    [InlineData(PlayerCompareData.Blackjack, "블랙잭", "BLACKJACK")]
+    [InlineData(PlayerCompareData.Baccarat, "바카라", "BACCARAT")]
+    public void A_game_panel_reads_the_game_in_the_clients_language_and_is_named_by_the_game(string key, string title, string name)
+    {
+        var popup = EngineObject.Instantiate(PopPlayerComparisonLayout.Build());
+        var panel = popup.GetComponentsInChildren<ViewPlayerComparePanel>(true)[0];
+
+        panel.InitKey(key);
+
+        Assert.Equal((title, name), (panel.tf_title!.Content, panel.Node.Name));
     }
 }

@@ -36,4 +36,15 @@ public sealed class RankingScreenTests : SocialLobbyTest
         Assert.Equal(LocalizingManager.GetStr(title), At(screen + "top/title/title").GetComponent<Text>()!.Content);
         Assert.Equal(LocalizingManager.GetStr(history), At(screen + "tab/" + tab + "/history/on/txt").GetComponent<Text>()!.Content);
     }
+
+    [Theory]
+    [InlineData(4, 13, 20, 5, "종료까지 04일 13시간")]
+    [InlineData(1, 0, 0, 0, "종료까지 01일 00시간")]
+    [InlineData(0, 5, 12, 33, "종료까지 00일 05시간 12분 33초")]
+    public void The_weeks_end_counts_down_in_the_clients_language(int days, int hours, int minutes, int seconds, string shown)
+    {
+        var left = SceneRanking.LeftText(new TimeSpan(days, hours, minutes, seconds));
+
+        Assert.Equal(shown, LocalizingManager.GetStr("r_scene_ranking_lefttime", left));
+    }
 }

@@ -1,14 +1,16 @@
 using System.Text.RegularExpressions;
 using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
 using Cardlume.Engine;
 
 namespace Cardlume.Client.Tests.Structure;
 
 /// <summary>
 /// A card table is one contract: what the rest of the client needs of a table it asks the table's definition
-/// (<c>CardTables</c>), so no file outside the card tables' folders names a table's game type or writes the name of a
-/// table's scene, and the shared card rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
+/// (<c>CardTables</c>), so no file outside the card tables' folders names a table's game type, writes the name of a
+/// table's scene or switches on a table by another of its marks (a channel row's game number, a lounge entry of a
+/// table, a word the table's definition names its channels' looks by), and the shared card rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
 /// with its reason; a new one fails here until it goes through the definition or is added with its reason, and a
 /// listed one that is gone fails too, so that the lists stay what they say.
 /// </summary>
@@ -25,6 +27,9 @@ public sealed partial class CardTableNamingTests
 
     /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal);
+
+    /// <summary>The files outside the card tables that switch on a table's game number, lounge entry or look word, each with its reason.</summary>
+    private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal);
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];
@@ -98,10 +103,61 @@ public sealed partial class CardTableNamingTests
         Assert.True(gone.Count == 0, "These listed references are gone; take them off the list:\n" + string.Join("\n", gone));
     }
 
+    [Fact]
+    public void No_file_outside_the_card_tables_switches_on_a_table_by_its_game_number_lounge_entry_or_look_word_beyond_the_listed_ones()
+    {
+        var marks = TableMarks.OfTheBuild();
+        Assert.NotEmpty(marks.LoungeEntries);
+        Assert.NotEmpty(marks.Words);
+        var switching = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in OutsideTheTables())
+        {
+            if (marks.Switches(File.ReadAllText(file)) is { Count: > 0 } kinds)
+            {
+                switching[ClientSource.Relative(file)] = string.Join(", ", kinds);
+            }
+        }
+
+        var added = switching.Where(file => !SwitchingFiles.ContainsKey(file.Key)).Select(file => $"{file.Key} ({file.Value})").ToList();
+        var gone = SwitchingFiles.Keys.Where(file => !switching.ContainsKey(file)).ToList();
+        Assert.True(added.Count == 0,
+            "These files switch on a card table by its game number, lounge entry or look word; ask the table's definition (CardTables) instead, or list the file with its reason:\n"
+            + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "These listed files no longer switch on a card table; take them off the list:\n" + string.Join("\n", gone));
+    }
+
+    // Lines as a screen outside the tables would write them, with the kind of table switch each is, if any.
+    [Theory]
+    [InlineData("switch (data?.GT)\n{\n    case 0:\n        rule = \"rule_poker7_\";", "game number")]
+    [InlineData("if (row.GT == 9) { return; }", "game number")]
+    [InlineData("return GetData(id) is { GT: 5 } row;", "game number")]
+    [InlineData("case LOUNGE_ENTER_TYPE.BLACKJACK:\n    Show(\"bg_blackjack\");", "lounge entry")]
+    [InlineData("[LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX] = \"#B8246E\",", "lounge entry")]
+    [InlineData("[\"7poker\"] = (0x2B4DB8, 0x0C1650, 4),", "look word")]
+    [InlineData("case \"holdem\": return DrawIcon(1);", "look word")]
+    [InlineData("\"baccarat\" or \"blackjack\" => Red,", "look word")]
+    [InlineData("if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE) { }", null)]
+    [InlineData("if (row.GT == gameType && !ids.Contains(row.ID)) { }", null)]
+    [InlineData("exitGame = LOUNGE_ENTER_TYPE.NONE;", null)]
+    [InlineData("Show(tf_name, LocalizingManager.GetStr(\"game_name_baccarat\"));", null)]
+    [InlineData("RegisterChannels<BtnChannel>(registry, \"poker7\", felt.Name);", null)]
+    public void A_switch_on_a_table_is_told_from_code_that_only_meets_the_same_words(string source, string? kind)
+    {
+        var marks = new TableMarks(
+            [LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],
+            ["poker7", "7poker", "holdem", "baccarat", "blackjack"]);
+
+        Assert.Equal(kind is null ? [] : [kind], marks.Switches(source));
+    }
+
+    // The source files outside the card tables and the developer scenes.
+    private static IEnumerable<string> OutsideTheTables() =>
+        ClientSource.SourceFiles()
+            .Where(file => ClientSource.FolderOf(file) is var folder && Array.IndexOf(TableFolders, folder) < 0 && folder != DeveloperScenes);
+
     // The source files outside the card tables and the developer scenes that name a table's game type.
     private static IEnumerable<string> Naming() =>
-        ClientSource.SourceFiles()
-            .Where(file => ClientSource.FolderOf(file) is var folder && Array.IndexOf(TableFolders, folder) < 0 && folder != DeveloperScenes)
+        OutsideTheTables()
             .Where(file => TableGame().IsMatch(File.ReadAllText(file)))
             .Select(ClientSource.Relative)
             .Order(StringComparer.Ordinal);
@@ -137,4 +193,70 @@ public sealed partial class CardTableNamingTests
 
     [GeneratedRegex(@"\bGameType\.(Poker7|Baduki|Holdem|BlackJack|Baccarat)\b")]
     private static partial Regex TableGame();
+
+    /// <summary>
+    /// The marks a switch on a card table goes by, besides its game type and scene: a channel row's game number (its
+    /// GT compared with or switched on as a number), the lounge entries the tables' definitions list, and the words
+    /// their definitions name their channels' buttons and felts by, as the key of a switch arm or a dictionary.
+    /// </summary>
+    private sealed class TableMarks
+    {
+        private readonly Regex? _loungeEntry;
+        private readonly Regex? _word;
+
+        public TableMarks(IReadOnlyCollection<LOUNGE_ENTER_TYPE> loungeEntries, IReadOnlyCollection<string> words)
+        {
+            LoungeEntries = loungeEntries;
+            Words = words;
+            if (loungeEntries.Count > 0)
+            {
+                _loungeEntry = new Regex(@"\bLOUNGE_ENTER_TYPE\.(?:" + string.Join("|", loungeEntries) + @")\b");
+            }
+            if (words.Count > 0)
+            {
+                var any = string.Join("|", words.Select(Regex.Escape));
+                _word = new Regex(@"(?:\bcase\s+|\[\s*)""(?:" + any + @")""|""(?:" + any + @")""\s*(?:=>|\bor\b)");
+            }
+        }
+
+        public IReadOnlyCollection<LOUNGE_ENTER_TYPE> LoungeEntries { get; }
+
+        public IReadOnlyCollection<string> Words { get; }
+
+        /// <summary>The marks of the tables of the build, read from their definitions.</summary>
+        public static TableMarks OfTheBuild()
+        {
+            using var host = HeadlessHost.Start();
+            CardTablesOfTheBuild.Register();
+            var entries = CardTables.All
+                .SelectMany(static table => table.Lounge.Entries.Select(static entry => entry.Type).Concat(table.Lounge.PlayNow.Keys))
+                .Distinct().ToList();
+            var words = CardTables.All
+                .SelectMany(static table => new[] { table.Channels.ButtonWord, table.Channels.Felt?.Name })
+                .OfType<string>().Distinct(StringComparer.Ordinal).ToList();
+            return new TableMarks(entries, words);
+        }
+
+        /// <summary>The kinds of table switch a source text holds: "game number", "lounge entry", "look word".</summary>
+        public List<string> Switches(string text)
+        {
+            var kinds = new List<string>();
+            if (GameNumber().IsMatch(text))
+            {
+                kinds.Add("game number");
+            }
+            if (_loungeEntry?.IsMatch(text) == true)
+            {
+                kinds.Add("lounge entry");
+            }
+            if (_word?.IsMatch(text) == true)
+            {
+                kinds.Add("look word");
+            }
+            return kinds;
+        }
+    }
+
+    [GeneratedRegex(@"switch\s*\(\s*[\w?.!]*\bGT\s*\)|\bGT\s*(?:==|!=)\s*\d|\bGT\s*:\s*\d|\bGT\s+is\s+(?:not\s+)?\d")]
+    private static partial Regex GameNumber();
 }

@@ -53,7 +53,6 @@ internal static class ProcessWideStatics
         ["Cardlume.CardRooms.CardTables.s_tablesEngine"] = Registry,
         ["Cardlume.CardRooms.ChipObject.s_baccaratNames"] = Cache,
         ["Cardlume.CardRooms.PokerArt.s_cardNames"] = Cache,
-        ["Cardlume.CardRooms.UILoungeButtonGroup.dic_bg_color"] = FixedTable,
         ["Cardlume.Core.BuiltInText.ResourceNames"] = FixedTable,
         ["Cardlume.Core.ChannelDataServices.s_default"] = Registry,
         ["Cardlume.Core.ClientSession.s_keptAtRestart"] = Session,

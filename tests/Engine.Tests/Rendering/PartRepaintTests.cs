@@ -75,6 +75,64 @@ public sealed class PartRepaintTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A popup over the screen: a full-screen dim that appears at once, or fades in, and then stands still, rays
+    /// turning over the whole screen, an opaque plate moving over the dim and a count. While the dim stands still each
+    /// frame is painted over the picture kept of everything up to the dim (made over the last frame's picture when the
+    /// dim appears at once); with the screen under it moving, that picture is repainted where it changed (a renderer
+    /// that repaints too little there shows it). Every frame shows what the whole frame shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 4)]
+    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall)
+    {
+        var root = Screen();
+        var popup = new UiNode("bigwin").With<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = 10;
+        }).Stretch().Children(
+            Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
+            Ui.Image("rays", "light").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
+            Ui.Image("plate").Size(300, 80).Pos(0, -120).Color(0.6f, 0.4f, 0.1f, 1f),
+            Ui.Text("amount", "0", 48).Size(400, 60).Pos(0, -120)).Build(root);
+        popup.SetActive(false);
+        Host.Step(2);
+        var check = RepaintCheck.Install(Host, new PixelRenderer { PartShortfall = shortfall });
+        int frame = 0;
+        Host.OnPhase(FramePhase.Frame, () =>
+        {
+            if (underMoves || frame < 10)
+            {
+                Animate(root, frame);
+            }
+            if (frame >= 10)
+            {
+                popup.SetActive(true);
+                int shown = frame - 10;
+                popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, fades ? MathF.Min(0.8f, 0.2f + shown * 0.15f) : 0.8f);
+                popup.Find("rays")!.LocalRotation = Rotation.AroundZ(shown * 2.5f);
+                popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + (shown % 80) * 5f, -120);
+                popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            }
+            frame++;
+        });
+
+        Host.Step(150);
+
+        if (shortfall > 0)
+        {
+            Assert.True(check.Mismatches > 0, check.Summary);
+            return;
+        }
+        Assert.True(check.Mismatches == 0, check.Summary);
+        // From the frame after the dim stands still (or from the frame it appears at once) to the end.
+        Assert.True(check.OverUnderFrames >= (fades ? 135 : 140), check.Summary);
+    }
+
     /// <summary>A backdrop, a panel of tiles, a marquee under a mask, a counter, a list in a scroll view, a popup layer, particles and a figure.</summary>
     private static Node Screen()
     {

@@ -11,12 +11,21 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// that is not opaque gets some translucent texels); a text's pixels are made from each character's cell, its
 /// size and style, across its measured line box, leaning when italic. It keeps its picture and repaints parts of
 /// it as the window's renderer does (<see cref="IPartRepainter"/>): each part rounded out to whole pixels and one
-/// more, cleared to the background, then painted over.
+/// more, cleared to the background, then painted over; and it keeps the picture under a full-screen dim apart as
+/// the window's renderer does (<see cref="IUnderPictureKeeper"/>), copied into the frame as it is.
 /// </summary>
-public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
+public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
 {
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> _clips = new();
     private float[] _pixels = [];
+    private float[] _picture = [];
+    private float[] _under = [];
+    private bool _underHeld;
+    private bool _underFrame;
+    private bool _fromUnder;
+    private bool _intoUnder;
+    private bool _underWhole;
+    private readonly List<(int X0, int Y0, int X1, int Y1)> _underRepainted = new();
     private int _width;
     private int _height;
     private float _frameHeight;
@@ -63,22 +72,95 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
 
+    public bool UnderPictureHeld => KeepsPictures && _held && _underHeld;
+
+    public bool TryUnderPicture()
+    {
+        if (!KeepsPictures)
+        {
+            return false;
+        }
+        _underFrame = true;
+        if (_under.Length != _picture.Length)
+        {
+            _under = new float[_picture.Length];
+            _underHeld = false;
+        }
+        return true;
+    }
+
+    public void BeginUnderPicture(bool whole)
+    {
+        _intoUnder = true;
+        _underWhole = whole;
+        _underHeld = false;
+        _underRepainted.Clear();
+        _base = (0, 0, _width, _height);
+        _clips.Clear();
+    }
+
+    public void EndParts()
+    {
+        _base = (0, 0, _width, _height);
+        _clips.Clear();
+    }
+
+    /// <summary>What the under picture's draws painted into the frame is kept, as the window's renderer keeps it.</summary>
+    public void EndUnderPicture()
+    {
+        _intoUnder = false;
+        if (_underWhole)
+        {
+            _underRepainted.Clear();
+            _underRepainted.Add((0, 0, _width, _height));
+        }
+        foreach (var box in _underRepainted)
+        {
+            for (int y = box.Y0; y < box.Y1; y++)
+            {
+                Array.Copy(_picture, (y * _width + box.X0) * 4, _under, (y * _width + box.X0) * 4, (box.X1 - box.X0) * 4);
+            }
+        }
+        _underHeld = true;
+        _base = (0, 0, _width, _height);
+        _clips.Clear();
+    }
+
+    public void DrawUnderPicture()
+    {
+        if (!_fromUnder)
+        {
+            return;
+        }
+        var box = Clip;
+        for (int y = box.Y0; y < box.Y1; y++)
+        {
+            Array.Copy(_under, (y * _width + box.X0) * 4, _picture, (y * _width + box.X0) * 4, (box.X1 - box.X0) * 4);
+        }
+    }
+
     public void BeginFrame(float width, float height, Color background)
     {
         int w = (int)MathF.Round(width * Scale), h = (int)MathF.Round(height * Scale);
+        // Over the picture kept under the dim the frame starts from that picture's copy.
+        _fromUnder = _underFrame && UnderPictureHeld;
         if (w != _width || h != _height)
         {
             _width = w;
             _height = h;
-            _pixels = new float[w * h * 4];
+            _picture = new float[w * h * 4];
+            _pixels = _picture;
+            _under = _underFrame ? new float[w * h * 4] : [];
             _held = false;
+            _fromUnder = false;
+            _underHeld = false;
             _partsFrame = false;
         }
         _frameHeight = height;
         _background = Premultiplied(background with { A = 1f });
         _base = (0, 0, _width, _height);
         _clips.Clear();
-        if (!_partsFrame)
+        if (!_partsFrame && !_fromUnder)
         {
             Fill(_base, _background);
         }
@@ -91,13 +173,24 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
         int d = 1 - PartShortfall;
         _base = Intersect(((int)MathF.Floor(min.X) - d, (int)MathF.Floor(min.Y) - d, (int)MathF.Ceiling(max.X) + d, (int)MathF.Ceiling(max.Y) + d), (0, 0, _width, _height));
         _clips.Clear();
-        Fill(_base, _background);
+        if (_intoUnder)
+        {
+            _underRepainted.Add(_base);
+        }
+        // Over the picture kept under a dim, the part is that picture's copy.
+        if (!_fromUnder || _intoUnder)
+        {
+            Fill(_base, _background);
+        }
         return Rect.FromMinMax(new Vector2(_base.X0 / Scale, _frameHeight - _base.Y1 / Scale), new Vector2(_base.X1 / Scale, _frameHeight - _base.Y0 / Scale));
     }
 
     public void EndFrame()
     {
         _held = KeepsPictures;
+        _underHeld &= _underFrame;
+        _underFrame = false;
+        _fromUnder = false;
         _partsFrame = false;
         _clips.Clear();
     }

@@ -38,6 +38,9 @@ public sealed class RepaintCheck
     /// <summary>Frames painted in parts over the kept picture.</summary>
     public int PartFrames { get; private set; }
 
+    /// <summary>Frames painted over the picture kept under a full-screen dim.</summary>
+    public int OverUnderFrames { get; private set; }
+
     /// <summary>Frames that kept the last picture as it was.</summary>
     public int KeptFrames { get; private set; }
 
@@ -57,7 +60,7 @@ public sealed class RepaintCheck
     }
 
     public string Summary =>
-        $"{Frames} frames: {PartFrames} in parts, {KeptFrames} kept, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}; "
+        $"{Frames} frames: {PartFrames} in parts, {KeptFrames} kept, {OverUnderFrames} over the picture kept under a dim, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}; "
         + $"{OccludedFrames} leaving out hidden draws, {OcclusionMismatches} differing from the frame with nothing left out{(FirstOcclusionMismatch is null ? "" : " (first: " + FirstOcclusionMismatch + ")")}";
 
     private void Compare()
@@ -69,6 +72,7 @@ public sealed class RepaintCheck
         Frames++;
         PartFrames += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
         KeptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
+        OverUnderFrames += CanvasSystem.LastFrameOverUnder ? 1 : 0;
         CanvasSystem.SubmitLastFrame(Whole);
         var (count, x, y) = Kept.Differences(Whole);
         if (count > 0)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.CardLobby;
 
 // The lounge tab row's atlas: the plain and selected tab backgrounds of the first, middle and last tab (drawn
-// white-ish, so that the selected tab's colour tints them) and the game icons.
+// white-ish, so that the selected tab's colour tints them), the slot machines' icon and the tables' icons as
+// their lounge entries give them.
 public static partial class CardLobbyArt
 {
     private static VectorDrawing? DrawLoungeAtlas(string sprite, out Vector4 border)
@@ -22,18 +24,15 @@ public static partial class CardLobbyArt
             case "tab4_off":
                 border = MediumBorder;
                 return DrawTab(false);
-            case "icon_btn_row": return DrawIcon(3, ArtColors.Hex(0xE6B3FF));
-            case "icon_btn_holdem": return DrawIcon(1, ArtColors.Hex(0x9CF5E4));
-            case "icon_btn_baccara": return DrawIcon(2, ArtColors.Hex(0xFFB3C0));
-            case "icon_btn_blackjack": return DrawIcon(4, ArtColors.Hex(0xB8F5C8));
-            case "icon_btn_slot": return DrawSlotIcon();
+            case UILoungeButtonGroup.SlotIcon: return DrawSlotIcon();
             case "arrow": return DrawArrow();
             case "fx_glow":
                 border = MediumBorder;
                 return DrawTabGlow();
             case "fx_shine": return DrawShine();
         }
-        return null;
+        // A table's tab icon, in the suit and tone its lounge entry gives.
+        return CardTables.Icon(sprite) is { } icon ? DrawIcon(icon.Suit, ArtColors.Hex(icon.Tone)) : null;
     }
 
     private static VectorDrawing DrawTab(bool on)

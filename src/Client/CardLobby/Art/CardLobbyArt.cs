@@ -7,7 +7,8 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The card lobby's generated pictures, by sprite name (all begin "cardlobby_"): the felts of the channel
-/// buttons per game, the lounge entries' backgrounds, the selection marker and glow, the jackpot mark, the lock
+/// buttons per game and the tables' lounge buttons' backgrounds (in the colours the tables' definitions give), the
+/// card's own lounge backgrounds, the selection marker and glow, the jackpot mark, the lock
 /// cover, the side sparks, and the lounge tab row's atlas (tab backgrounds and game icons). The same name always
 /// gives the same picture; a name it does not know is left to the other resolvers.
 /// </summary>
@@ -31,7 +32,7 @@ public static partial class CardLobbyArt
     /// <summary>The atlas of the lounge tab row: its sprite names follow this prefix.</summary>
     public const string LoungeAtlas = UILoungeButtonGroup.LoungeAtlas;
 
-    /// <summary>The felt of a game's channel button ("7poker", "baduki", "holdem", "baccarat", "blackjack").</summary>
+    /// <summary>The felt of a game's channel button, by the felt's name in its table's definition.</summary>
     public static string Felt(string game) => Prefix + "felt_" + game;
 
     /// <summary>A lounge entry's background, by its child name ("pink", ..., "bg_baccarat_super6").</summary>
@@ -46,15 +47,6 @@ public static partial class CardLobbyArt
     private static readonly Vector4 MediumBorder = new(24f);
     private static readonly Vector4 SmallBorder = new(14f);
 
-    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, int Suit)> Felts = new Dictionary<string, (uint Top, uint Bottom, int Suit)>(StringComparer.Ordinal)
-    {
-        ["7poker"] = (0x2B4DB8, 0x0C1650, 4),
-        ["baduki"] = (0x9A2FB8, 0x2C0B3C, 3),
-        ["holdem"] = (0x16A088, 0x063A33, 1),
-        ["baccarat"] = (0xC8323E, 0x3E0A12, 2),
-        ["blackjack"] = (0x1F8A4C, 0x08301A, 4),
-    }.ToFrozenDictionary(StringComparer.Ordinal);
-
     private static readonly FrozenDictionary<string, (uint Top, uint Bottom, int Suit)> LoungeBacks = new Dictionary<string, (uint Top, uint Bottom, int Suit)>(StringComparer.Ordinal)
     {
         ["pink"] = (0xE0558F, 0x5A1232, 2),
@@ -62,9 +54,6 @@ public static partial class CardLobbyArt
         ["red"] = (0xD93636, 0x4A0A0A, 2),
         ["orange"] = (0xF08A24, 0x5A2A04, 3),
         ["yello"] = (0xF2B81C, 0x6A4304, 0),
-        ["bg_blackjack"] = (0x1F8A4C, 0x07281A, 4),
-        ["bg_baccarat"] = (0xC8323E, 0x360810, 2),
-        ["bg_baccarat_super6"] = (0x7B3FD0, 0x1E0A44, 3),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Adds the pictures to the sprite lookup; once after the engine is reset.</summary>
@@ -92,16 +81,24 @@ public static partial class CardLobbyArt
             case Outline: border = MediumBorder; return new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 22, Clear, GoldLight, 4f);
         }
         if (name.StartsWith(Prefix + "felt_", StringComparison.Ordinal)
-            && Felts.TryGetValue(name[(Prefix.Length + 5)..], out var felt))
+            && CardTables.Felt(name[(Prefix.Length + 5)..]) is { } felt)
         {
             border = CardBorder;
             return DrawCard(felt.Top, felt.Bottom, felt.Suit);
         }
-        if (name.StartsWith(Prefix + "lounge_bg_", StringComparison.Ordinal)
-            && LoungeBacks.TryGetValue(name[(Prefix.Length + 10)..], out var back))
+        if (name.StartsWith(Prefix + "lounge_bg_", StringComparison.Ordinal))
         {
-            border = CardBorder;
-            return DrawCard(back.Top, back.Bottom, back.Suit);
+            var back = name[(Prefix.Length + 10)..];
+            if (LoungeBacks.TryGetValue(back, out var own))
+            {
+                border = CardBorder;
+                return DrawCard(own.Top, own.Bottom, own.Suit);
+            }
+            if (CardTables.Felt(back) is { } table)
+            {
+                border = CardBorder;
+                return DrawCard(table.Top, table.Bottom, table.Suit);
+            }
         }
         return name.StartsWith(LoungeAtlas, StringComparison.Ordinal) ? DrawLoungeAtlas(name[LoungeAtlas.Length..], out border) : null;
     }

@@ -5,9 +5,9 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// A channel button of the channel panel's list (and of the coin channel popup's grid): the channel's name, seed
-/// and rule, greyed out with a lock message when the player may not enter. A press routes a friend, coin or
-/// one-to-one channel to its popup and hands any other channel to the owner's callback; a locked button still
-/// takes the press (the lock is only shown).
+/// and rule (as the channel's table words it), greyed out with a lock message when the player may not enter. A press
+/// routes a friend, coin or one-to-one channel to its popup and hands any other channel to the owner's callback; a
+/// locked button still takes the press (the lock is only shown).
 /// </summary>
 public class BtnChannel : Component
 {
@@ -63,7 +63,7 @@ public class BtnChannel : Component
         isEnable = isGroup || channels.IsActive(str_channel);
     }
 
-    /// <summary>Name, seed, lock and rule of the channel.</summary>
+    /// <summary>Name, seed, lock and rule of the channel (the rule line as its table's definition gives it).</summary>
     public virtual void Display()
     {
         InitData();
@@ -90,29 +90,27 @@ public class BtnChannel : Component
             img_dark?.SetActive(false);
             channelRule?.SetActive(false);
         }
-        string rule;
-        switch (data?.GT)
+        // The rule line as the channel's table gives it: its rule text and jackpot mark, hidden, or left as it is.
+        var channels = CardTables.OfChannel(data)?.Channels;
+        if (data is null || channels is null)
         {
-            case 0:
-                rule = LocalizingManager.GetStr("rule_poker7_" + data.RT.ToString(CultureInfo.InvariantCulture));
-                break;
-            case 1:
-                rule = LocalizingManager.GetStr("rule_baduki_" + data.RT.ToString(CultureInfo.InvariantCulture));
-                break;
-            case 2:
-            case 9:
+            return;
+        }
+        if (channels.RuleKey is not { } ruleKey)
+        {
+            if (channels.HidesRule)
+            {
                 channelRule?.SetActive(false);
                 if (tf_rule is not null)
                 {
                     tf_rule.Content = "";
                 }
-                return;
-            default:
-                return;
+            }
+            return;
         }
         if (tf_rule is not null)
         {
-            tf_rule.Content = rule;
+            tf_rule.Content = LocalizingManager.GetStr(ruleKey + data.RT.ToString(CultureInfo.InvariantCulture));
         }
         img_jackpot?.SetActive(data.JPM > 0);
     }

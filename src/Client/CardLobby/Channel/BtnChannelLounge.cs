@@ -3,22 +3,25 @@ using Cardlume.CardRooms;
 namespace Cardlume.CardLobby;
 
 /// <summary>
-/// A lounge entry button of the channel panel: the name (in the client's language) and colours of one casino game, and a press that records
-/// the entry as the lounge choice (<see cref="UIChannel.loungeSelect"/>) before reporting it.
+/// A lounge entry button of the channel panel: the name (in the client's language) and background of one casino game
+/// (the slot machines', or the lounge button of a table's lounge entry), and a press that records the entry as the
+/// lounge choice (<see cref="UIChannel.loungeSelect"/>) before reporting it.
 /// </summary>
 public sealed class BtnChannelLounge : Component
 {
     public const string SlotStart = "start";
     public const string SlotIdle = "idle";
 
-    // The entries' names, read in the client's language.
+    // The slot entry's name, read in the client's language, and its background.
     public const string SlotKey = "game_name_slotmachine";
-    public const string BlackjackKey = "game_name_blackjack";
-    public const string BaccaratKey = "game_name_baccarat";
-    public const string StandardKey = "r_scene_lobby_bcr_standard";
-    public const string SuperSixKey = "r_scene_lobby_bcr_super6";
+    public const string SlotBackground = "yello";
 
-    public static readonly string[] Backgrounds = ["pink", "green", "red", "orange", "yello", "bg_blackjack", "bg_baccarat", "bg_baccarat_super6"];
+    /// <summary>The backgrounds of the card's own, before the tables' lounge buttons' ones.</summary>
+    public static readonly string[] PlainBackgrounds = ["pink", "green", "red", "orange", SlotBackground];
+
+    /// <summary>Every background child of the card: its own, then the tables' lounge buttons' by their place.</summary>
+    public static IEnumerable<string> Backgrounds() =>
+        PlainBackgrounds.Concat(CardTables.LoungeButtons().Select(static entry => entry.Button!.Background.Name));
 
     public LOUNGE_ENTER_TYPE channelType;
     public Action<LOUNGE_ENTER_TYPE>? OnLoungeSelect;
@@ -48,28 +51,27 @@ public sealed class BtnChannelLounge : Component
         {
             text?.Node.SetActive(false);
         }
-        switch (type)
+        if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE)
         {
-            case LOUNGE_ENTER_TYPE.SLOTMACHINE:
-                Show(tf_name, LocalizingManager.GetStr(SlotKey));
-                Show("yello");
-                PlaySlotAnimation();
-                break;
-            case LOUNGE_ENTER_TYPE.BLACKJACK:
-                Show(tf_name, LocalizingManager.GetStr(BlackjackKey));
-                Show("bg_blackjack");
-                break;
-            case LOUNGE_ENTER_TYPE.BACCARAT_STANDARD:
-                Show(tf_bcrname, LocalizingManager.GetStr(BaccaratKey));
-                Show(tf_namesub, LocalizingManager.GetStr(StandardKey));
-                Show("bg_baccarat");
-                break;
-            case LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX:
-                Show(tf_bcrname, LocalizingManager.GetStr(BaccaratKey));
-                Show(tf_namesub, LocalizingManager.GetStr(SuperSixKey));
-                Show("bg_baccarat_super6");
-                break;
+            Show(tf_name, LocalizingManager.GetStr(SlotKey));
+            Show(SlotBackground);
+            PlaySlotAnimation();
+            return;
         }
+        if (CardTables.LoungeEntry(type)?.Button is not { } button)
+        {
+            return;
+        }
+        if (button.Kind is { } kind)
+        {
+            Show(tf_bcrname, LocalizingManager.GetStr(button.Name));
+            Show(tf_namesub, LocalizingManager.GetStr(kind));
+        }
+        else
+        {
+            Show(tf_name, LocalizingManager.GetStr(button.Name));
+        }
+        Show(button.Background.Name);
     }
 
     /// <summary>The press: the entry becomes the lounge choice, then the callback hears of it.</summary>
@@ -84,14 +86,14 @@ public sealed class BtnChannelLounge : Component
         tf_name = Node.Find("tf_name")?.GetComponent<Text>();
         tf_bcrname = Node.Find("tf_bcrname")?.GetComponent<Text>();
         tf_namesub = Node.Find("tf_namesub")?.GetComponent<Text>();
-        foreach (var name in Backgrounds)
+        foreach (var name in Backgrounds())
         {
             if (Node.Find(name) is { } background)
             {
                 backgrounds[name] = background;
             }
         }
-        skeleton = Node.Find("yello")?.GetComponentInChildren<SkeletonGraphic>(true);
+        skeleton = Node.Find(SlotBackground)?.GetComponentInChildren<SkeletonGraphic>(true);
         button = GetComponent<Button>();
     }
 

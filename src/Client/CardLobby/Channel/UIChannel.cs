@@ -101,7 +101,10 @@ public sealed partial class UIChannel : Component
     /// <summary>Stores the lounge tab, so that the panel opens on it at its next showing (a Baduki friend table's return).</summary>
     public static void SaveDataByBadukiFriend() => KeyValueStore.Default.SetInt(KEY_INDEX_TYPE, (int)ChannelTabType.LOUNGE);
 
-    /// <summary>The lounge entries in order: the slot machines (when their channel may be entered), Blackjack, Baccarat standard and Super Six.</summary>
+    /// <summary>
+    /// The lounge entries in order: the slot machines (when their channel may be entered), then the tables' entries
+    /// with a lounge button, by their place (Blackjack, Baccarat standard and Super Six).
+    /// </summary>
     public static List<LOUNGE_ENTER_TYPE> GetLoungeEnterList()
     {
         var list = new List<LOUNGE_ENTER_TYPE>(4);
@@ -109,9 +112,7 @@ public sealed partial class UIChannel : Component
         {
             list.Add(LOUNGE_ENTER_TYPE.SLOTMACHINE);
         }
-        list.Add(LOUNGE_ENTER_TYPE.BLACKJACK);
-        list.Add(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD);
-        list.Add(LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX);
+        list.AddRange(CardTables.LoungeButtons().Select(static entry => entry.Type));
         return list;
     }
 

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
@@ -5,30 +6,37 @@ using Cardlume.Widgets;
 namespace Cardlume.CardLobby;
 
 /// <summary>
-/// The channel panel's button templates: one felt card per channel RES name of the card games (the seven-card and
-/// Baduki cards with the plain button here; the Hold'em table registers its cards with its own button), each with
-/// its title, seed, rule row, glow and lock cover; and the lounge entry card "btn_channel_lounge" with every
-/// entry's background and name texts, which its button shows by the entry.
+/// The channel panel's button templates: one felt card per channel RES name of each card table that words its
+/// channel buttons (<see cref="CardTableChannels.ButtonWord"/>), on the table's felt, with the plain button or, for a
+/// table whose buttons enter a channel quickly, the quick-entry one; each with its title, seed, rule row, glow and
+/// lock cover; and the lounge entry card "btn_channel_lounge" with every entry's background and name texts, which its
+/// button shows by the entry. The card lobby registers after the tables, so that it finds their definitions.
 /// </summary>
 public static class ChannelButtonLayout
 {
     /// <summary>The RES names of the card channels: the game's word, "_" and a two-digit tier.</summary>
     public const int Tiers = 9;
 
-    // The games whose channel buttons are the plain ones, by RES word and felt.
-    private static readonly (string Game, string Felt)[] Games = [("poker7", "7poker"), ("baduki", "baduki")];
-
     /// <summary>
-    /// Registers the channel button templates (the plain ones, and the Hold'em ones, whose own press enters the
-    /// channel quickly) and the lounge entry template under the panel's folder.
+    /// Registers the channel button templates of the build's tables (the plain ones, and the quick-entry ones of a
+    /// table whose buttons enter a channel on their own press) and the lounge entry template under the panel's folder.
     /// </summary>
     public static void Register(ClientRegistry registry)
     {
-        foreach (var (game, felt) in Games)
+        foreach (var table in CardTables.All)
         {
-            RegisterChannels<BtnChannel>(registry, game, felt);
+            if (table.Channels is { ButtonWord: { } word, Felt: { } felt } channels)
+            {
+                if (channels.QuickEntry)
+                {
+                    RegisterChannels<BtnChannelHoldem>(registry, word, felt.Name);
+                }
+                else
+                {
+                    RegisterChannels<BtnChannel>(registry, word, felt.Name);
+                }
+            }
         }
-        RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
         registry.Template(UIChannel.PATH + UIChannel.LOUNGE_TEMPLATE, Lounge);
     }
 
@@ -67,7 +75,7 @@ public static class ChannelButtonLayout
     public static Node Lounge()
     {
         var children = new List<UiNode>();
-        foreach (var background in BtnChannelLounge.Backgrounds)
+        foreach (var background in BtnChannelLounge.Backgrounds())
         {
             children.Add(Ui.Image(background, CardLobbyArt.LoungeBack(background), ImageType.Sliced).Stretch().NoRaycast());
         }

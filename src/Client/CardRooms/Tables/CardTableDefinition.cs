@@ -3,8 +3,8 @@ using Quenzor.Protocol;
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// A card table game as the rest of the client meets it: its game type and scene, its step of a table entry, what
-/// it records in the lounge and how the lounge moves reach it, its chip look and the scale of its thrown chips, its
+/// A card table game as the rest of the client meets it: its game type and scene, its step of a table entry, how the lobbies show its
+/// channels, its lounge entries, what it records in the lounge and how the lounge moves reach it, its chip look and the scale of its thrown chips, its
 /// in-game coin, its reload after a timely resume, its attribution event, its top-toast rule, its doors from the
 /// lobbies, how the profile and rankings meet its game, what the in-game overlay reads of it and how a recorded
 /// round of it is replayed. A table registers one
@@ -31,6 +31,9 @@ public sealed class CardTableDefinition
 
     /// <summary>The table's part in the card rooms' lounge; left out, the table has none.</summary>
     public CardTableLounge Lounge { get; init; } = CardTableLounge.None;
+
+    /// <summary>How the lobbies show the table's channels (buttons, felt, rule line, private twin); left out, no lobby lists them.</summary>
+    public CardTableChannels Channels { get; init; } = CardTableChannels.None;
 
     /// <summary>Picks the table's chip look when one of its channels is entered; left out, the card tables' chips.</summary>
     public Action? ChipLook { get; init; }

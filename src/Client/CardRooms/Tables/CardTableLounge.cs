@@ -1,13 +1,16 @@
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// A card table's part in the lounge of the card rooms: the lounge entries that play now at it, what a connection to
+/// A card table's part in the lounge of the card rooms: its lounge entries, the ones that play now at it, what a connection to
 /// it records in the lounge, and its steps of the lounge moves. A member left out does nothing.
 /// </summary>
 public sealed class CardTableLounge
 {
     /// <summary>A table outside the lounge.</summary>
     public static readonly CardTableLounge None = new();
+
+    /// <summary>The table's lounge entries: its tabs of the lounge's tab row and its lounge buttons of the card lobby.</summary>
+    public IReadOnlyList<CardTableLoungeEntry> Entries { get; init; } = [];
 
     /// <summary>The lounge entries (the card lobby's lounge buttons and tabs) whose play-now seats the player at the table, each with the room text of its enter-game request.</summary>
     public IReadOnlyDictionary<LOUNGE_ENTER_TYPE, string> PlayNow { get; init; } = new Dictionary<LOUNGE_ENTER_TYPE, string>();

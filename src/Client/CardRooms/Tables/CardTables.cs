@@ -4,8 +4,8 @@ namespace Cardlume.CardRooms;
 
 /// <summary>
 /// The card tables of the build, one definition per game type, as the tables registered them from their entries;
-/// and what the rest of the client asks of "the table of this game" (its table entry, the lounge's play-now and
-/// moves, the channel and lobby doors), answered from the definitions, so that no screen switches on the game
+/// and what the rest of the client asks of "the table of this game" (its table entry, the lounge's entries, play-now and
+/// moves, the channel buttons' looks, the channel and lobby doors), answered from the definitions, so that no screen switches on the game
 /// type. Main thread only; the engine reset drops every definition.
 /// </summary>
 public static class CardTables
@@ -103,6 +103,45 @@ public static class CardTables
         return null;
     }
 
+    /// <summary>The table of a channel row's game (its GT); none for a row of no table of the build.</summary>
+    public static CardTableDefinition? OfChannel(TableRowChannel? row) => row is null ? null : Get((GameType)row.GT);
+
+    /// <summary>The lounge entry of that type of a table of the build; none for an entry of no table (the slot machines').</summary>
+    public static CardTableLoungeEntry? LoungeEntry(LOUNGE_ENTER_TYPE type)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            foreach (var entry in table.Lounge.Entries)
+            {
+                if (entry.Type == type)
+                {
+                    return entry;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The lounge entries of the build's tables that have a lounge button in the card lobby, by their place there.</summary>
+    public static IEnumerable<CardTableLoungeEntry> LoungeButtons() =>
+        s_tables.Values.SelectMany(static table => table.Lounge.Entries)
+            .Where(static entry => entry.Button is not null)
+            .OrderBy(static entry => entry.Button!.Place);
+
+    /// <summary>The lounge entry whose room list is that lobby sub-screen; none for any other screen.</summary>
+    public static CardTableLoungeEntry? OfRoomListScreen(string? screen) =>
+        screen is null ? null : s_tables.Values.SelectMany(static table => table.Lounge.Entries).FirstOrDefault(entry => entry.RoomListScreen == screen);
+
+    /// <summary>The felt of that name of a table's channel buttons or lounge buttons; none for any other name.</summary>
+    public static CardTableFelt? Felt(string name) =>
+        s_tables.Values.Select(static table => table.Channels.Felt)
+            .Concat(s_tables.Values.SelectMany(static table => table.Lounge.Entries).Select(static entry => entry.Button?.Background))
+            .FirstOrDefault(felt => felt?.Name == name);
+
+    /// <summary>The tab icon of that sprite name of a table's lounge entries; none for any other name.</summary>
+    public static CardTableIcon? Icon(string name) =>
+        s_tables.Values.SelectMany(static table => table.Lounge.Entries).Select(static entry => entry.Icon).FirstOrDefault(icon => icon?.Name == name);
+
     /// <summary>The scene is a casino table's (<see cref="CardTableDefinition.CasinoTable"/>).</summary>
     public static bool IsCasinoTable(string? scene) => OfScene(scene)?.CasinoTable == true;
 
@@ -165,6 +204,7 @@ public static class CardTables
             }
             TableEntries.NotInBuild(game, "Play now " + channel);
         };
+        LobbyTableHooks.PrivateChannel = static (game, channel) => Get(game)?.Channels.PrivateChannel?.Invoke(channel);
         LobbyTableHooks.Panel = static name => OfLobbyPanel(name) is { LobbyPanel: { } panel } table
             ? new LobbyTablePanel(table.Game, panel.Music, panel.RestoresSubTab)
             : null;

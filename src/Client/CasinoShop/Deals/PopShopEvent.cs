@@ -27,7 +27,7 @@ public sealed class PopShopEvent : PopupBase
     /// <summary>The season asset of the deal shown.</summary>
     public string asset_name = "";
 
-    /// <summary>The season pages made so far, by season asset.</summary>
+    /// <summary>The season pages made so far, by season asset (a page gone with an earlier scene is dropped when a deal shows).</summary>
     public readonly Dictionary<string, Node> dic_asset = new(StringComparer.Ordinal);
 
     private Action? _onClose;
@@ -62,6 +62,12 @@ public sealed class PopShopEvent : PopupBase
     {
         is_open_shop = isOpenShop;
         asset_name = offer.SeasonAsset ?? "";
+        // The popup outlives a change of scene, the pages it made in the scene before do not: a page that is gone
+        // is made again from its template.
+        foreach (var gone in dic_asset.Where(static pair => !pair.Value.IsLive()).Select(static pair => pair.Key).ToList())
+        {
+            dic_asset.Remove(gone);
+        }
         foreach (var (name, made) in dic_asset)
         {
             made.SetActive(name == asset_name);

@@ -11,9 +11,6 @@ namespace Cardlume.Core;
 /// </summary>
 public sealed class ChannelData
 {
-    /// <summary>Names the Baccarat game as a whole: a valid current channel without a row of its own.</summary>
-    public const string BACCARAT = "Baccarat";
-
     /// <summary>Passed for the channel when a table is re-entered; the current channel stays.</summary>
     public const string RECONNECT = "RECONNECT";
 
@@ -72,7 +69,7 @@ public sealed class ChannelData
     /// <summary>
     /// Makes the id the current channel; an empty id and <see cref="RECONNECT"/> are ignored. Entering a
     /// channel of the table also picks the chip look of its game (<see cref="ChipLook"/>).
-    /// <see cref="BACCARAT"/> itself leaves the chip looks alone.
+    /// A channel id that names a game as a whole (<see cref="TableGameTerms.WholeGameChannel"/>) leaves the chip looks alone.
     /// </summary>
     public void SetChannelName(string? id)
     {
@@ -81,7 +78,7 @@ public sealed class ChannelData
             return;
         }
         str_channel = id;
-        if (id == BACCARAT || !dic.TryGetValue(id, out var row))
+        if (TableGameTerms.OfWholeGameChannel(id) is not null || !dic.TryGetValue(id, out var row))
         {
             return;
         }
@@ -115,7 +112,7 @@ public sealed class ChannelData
 
     /// <summary>
     /// The channel's game type (the current channel's for an empty id): the game that the id names as a whole
-    /// (<see cref="TableGameTerms.WholeGameChannel"/>, as <see cref="BACCARAT"/> does), the row's type for a known
+    /// (<see cref="TableGameTerms.WholeGameChannel"/>, as the Baccarat table's does), the row's type for a known
     /// id, <see cref="GameType.GameTypes"/> otherwise.
     /// </summary>
     public GameType GetGameType(string? id)

@@ -47,7 +47,7 @@ public static class HoldemArt
         new VectorDrawing(StarSize, StarSize).Polygon(
             ArtShapes.Star(new System.Numerics.Vector2(StarSize / 2f, StarSize / 2f + 1f), StarSize / 2f, StarSize / 4.6f, 5), colour);
 
-    /// <summary>An inner ring, the five board places outlined faintly, and the name of the game under them.</summary>
+    /// <summary>An inner ring, the five board places outlined faintly, and the name of the game under them in the client's language.</summary>
     public static VectorDrawing FeltPrint()
     {
         var d = new VectorDrawing(FeltWidth, FeltHeight);
@@ -60,7 +60,7 @@ public static class HoldemArt
             d.RoundedRect(new Rect(FeltWidth / 2f + x - width / 2f, FeltHeight / 2f - 30f - height / 2f, width, height), 8,
                 Color.Clear, ArtColors.Hex(0xFFFFFF, 0.10f), 2);
         }
-        d.Text(new Rect(0, 452, FeltWidth, 50), "TEXAS HOLD'EM", 30, ArtColors.Hex(0xFFFFFF, 0.10f), bold: true);
+        d.Text(new Rect(0, 452, FeltWidth, 50), LocalizingManager.GetStr("game_name_holdem"), 30, ArtColors.Hex(0xFFFFFF, 0.10f), bold: true);
         d.Text(new Rect(0, 496, FeltWidth, 36), "CARDLUME", 20, ArtColors.Hex(0xE2B43B, 0.16f), bold: true);
         return d;
     }

@@ -6,9 +6,9 @@ namespace Cardlume.Holdem;
 
 /// <summary>
 /// The players' hands opened seat after seat from the boss's seat: at a showdown before the board runs out, and
-/// at the end of a hand with each player's made-hand voice and label. An opened hand lies over its seat, whose
-/// pictures, name and money give way. Folded players stay closed; the player's own cards are on the own seat
-/// already and are never laid open here.
+/// at the end of a hand with each player's made-hand voice and label. An opened hand lies where its backs lay,
+/// above its seat, whose pictures, name and money stay in view. Folded players stay closed; the player's own
+/// cards are on the own seat already and are never laid open here.
 /// </summary>
 public sealed partial class HD_CardControl
 {
@@ -55,10 +55,6 @@ public sealed partial class HD_CardControl
             HD_FinishMadeControl.Instance?.SetMade(false, seat, Playarea.GetHandString(GameType.Holdem, player.Hand, player.HandCards));
             if (player.PlayerId != myId && IsOpenHand(codes))
             {
-                if (seat != 0)
-                {
-                    SeatView(seat)?.CardOpenHideObj();
-                }
                 arrHand[seat].ShowDown(codes);
             }
             yield return new WaitForSeconds(data.ResultUserHandCardOpenIntvTime);
@@ -79,9 +75,8 @@ public sealed partial class HD_CardControl
             }
             if (IsOpenHand(codes))
             {
-                if (seat != 0 && SeatView(seat) is { } view)
+                if (seat != 0 && SeatView(seat) is not null)
                 {
-                    view.CardOpenHideObj();
                     HoldemSounds.Effect(CARD_SPREAD);
                 }
                 arrHand[seat].ShowDown(codes);

@@ -7,15 +7,13 @@ namespace Cardlume.Holdem;
 /// <summary>The hand's later moves: the discard of rule "C", the showdown's opened hand and the made cards lit.</summary>
 public sealed partial class HD_Hand
 {
-    /// <summary>Where the face cards of another seat's opened hand lie, from the hand's place (just left of the seat's middle).</summary>
-    public static readonly float[] ShowdownCardX = [-63f, -47f, -31f];
-
-    /// <summary>The size of another seat's opened cards.</summary>
-    public static readonly Vector3 ShowdownCardScale = new(0.4f, 0.4f, 1f);
+    /// <summary>The size of another seat's opened cards: the size of the backs they turn over.</summary>
+    public static readonly Vector3 ShowdownCardScale = new(
+        SceneInGameHoldemLayout.BackCardWidth / Cardlume.Core.Art.CardArt.Width, SceneInGameHoldemLayout.BackCardHeight / Cardlume.Core.Art.CardArt.Height, 1f);
 
     /// <summary>
-    /// An opened hand: on a side seat the face cards move over the seat, at the others' open scale, and show their
-    /// faces at once; the backs go and the pair tilts apart. Always true.
+    /// An opened hand: on another player's seat the face cards take the backs' places and size above the seat and
+    /// show their faces at once; the backs go and the pair tilts apart. Always true.
     /// </summary>
     public bool ShowDown(List<CardType> codes)
     {
@@ -29,9 +27,9 @@ public sealed partial class HD_Hand
             }
             if (isLeftUser || isRightUser)
             {
-                // Small over the seat's profile picture, left of its name and balance: the seat panels leave no
-                // room beside them on the table, and cards over the panel's texts hid who holds them and with what.
-                card.Node.LocalPosition = new Vector3(ShowdownCardX[i], 0f, 0f);
+                // Where the backs lay, above the seat panel: its avatar, name and balance stay in view.
+                Tweens.Kill(card.Node);
+                card.Node.LocalPosition = GetCardPos(false, i, false);
                 card.Node.LocalScale = ShowdownCardScale;
             }
             else

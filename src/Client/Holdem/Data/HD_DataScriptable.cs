@@ -25,8 +25,7 @@ public sealed class HD_DataScriptable
     public float handEndToScaleTime = 0.5f;
     // Scales of the 120 x 168 card art: the own hand at the size of the own seat's pictures, raised while it is
     // dealt; another player's opened cards just over the seat panel's height. The back pictures have their size
-    // of their own and rest at scale 1. An opened hand lies over the avatar end of its seat panel (every seat has its
-    // avatar on the left), leaving the end-of-hand amount beside it in view.
+    // of their own and rest at scale 1. An opened hand takes its backs' places and size above its seat panel.
     public Vector3 MyCardScaleUp = new(1.3f, 1.3f, 1f);
     public Vector3 OpenCardMyScale = new(HoldemSeatLayout.OwnCardScale, HoldemSeatLayout.OwnCardScale, 1f);
     public Vector3 OpenCardScale = new(0.5f, 0.5f, 1f);

@@ -59,7 +59,14 @@ public sealed partial class SceneInGameHoldem : Component
     public void RefreshPlayerCnt(int playerCount, int max) => Show(tf_playerCount,
         LocalizingManager.GetStr("ingame_roominfo_format_players", playerCount) + " / " + LocalizingManager.GetStr("ingame_roominfo_format_players", max));
 
-    public void RefreshRoomNumber(int roomIdx) => Show(tf_newRoomNum, "ROOM " + roomIdx.ToString(CultureInfo.InvariantCulture));
+    public void RefreshRoomNumber(int roomIdx) => Show(tf_newRoomNum, RoomNumberText(roomIdx));
+
+    /// <summary>The language file's line of the pot panel's room number ("{0}번 방").</summary>
+    public const string RoomNumberKey = "holdem_room_number";
+
+    /// <summary>The room number as the pot panel reads it, in the client's language.</summary>
+    public static string RoomNumberText(int roomIdx) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(RoomNumberKey), roomIdx.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The hand's game id, kept for the table's records and written on the hidden room-number label.</summary>
     public void SetRoomNum(string roomNum)
@@ -69,16 +76,18 @@ public sealed partial class SceneInGameHoldem : Component
     }
 
     /// <summary>The table is entered: the rule shows.</summary>
-    public void EnterGame()
+    public void EnterGame() => Show(tf_rule, RuleText(GameServerData.GetInstance().hdRule));
+
+    /// <summary>
+    /// The room's rule in the corner badge, in the client's language and with the room list's words: the choice
+    /// rule "C", blind betting "B", else the game's own name.
+    /// </summary>
+    public static string RuleText(string? rule) => LocalizingManager.GetStr(rule switch
     {
-        string? rule = GameServerData.GetInstance().hdRule;
-        Show(tf_rule, rule switch
-        {
-            "C" => "CHOICE",
-            "B" => "BLIND",
-            _ => "HOLD'EM",
-        });
-    }
+        "C" => "holdem_choice",
+        "B" => "rule_baduki_2",
+        _ => "game_name_holdem",
+    });
 
     public void GameStart(string gameId)
     {

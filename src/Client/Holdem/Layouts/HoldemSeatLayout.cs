@@ -28,6 +28,25 @@ public static class HoldemSeatLayout
 
     private static readonly Color Dark = Color.FromRgba32(20, 20, 26, 230);
 
+    /// <summary>
+    /// Where each seat's made-hand label and end-of-hand box stand, from its panel's centre, clear of its hand
+    /// above the panel and of the table round it: the own seat's beside its bet; the bottom corners' over their
+    /// hands; the sides' beside their hands, towards the table's middle; the top seats' beside their hands, towards
+    /// the table's ends (the middle between them is too narrow for two, and the buttons of the top left lie above).
+    /// </summary>
+    public static readonly Vector2[] MadePlaces =
+    [
+        new(-160f, 112f),
+        new(0f, 122f),
+        new(123f, 56f),
+        new(123f, 56f),
+        new(-123f, 44f),
+        new(123f, 44f),
+        new(-123f, 56f),
+        new(-123f, 56f),
+        new(0f, 122f),
+    ];
+
     public static UiNode PlayerControl()
     {
         var slots = new UiNode[HoldemGameManager.MAX];
@@ -46,7 +65,7 @@ public static class HoldemSeatLayout
         bool own = index == 0;
         var towardMiddle = Vector2.Normalize(-place) * 110f;
         var bet = own ? new Vector2(-160f, 146f) : towardMiddle;
-        var made = own ? new Vector2(-160f, 112f) : new Vector2(0f, 72f);
+        var made = MadePlaces[index];
         return Ui.Node("Player" + (index + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
             SeatView(index, bet, made),
             Ui.Node("HD_FinishMade").Pos(made.X, made.Y).Size(150f, 28f).Children(

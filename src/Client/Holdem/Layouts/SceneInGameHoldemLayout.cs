@@ -40,7 +40,7 @@ public static class SceneInGameHoldemLayout
     /// <summary>The card director's place in the middle of the table: the dealer's point and the board's centre.</summary>
     public static readonly Vector2 BoardPlace = new(0f, 30f);
 
-    /// <summary>The seat hands draw over the seats (an opened hand lies over its seat) and under the choice panel.</summary>
+    /// <summary>The seat hands draw over the seats and under the choice panel.</summary>
     public const int HandLayerOrder = 1;
 
     /// <summary>The size of a back picture of another player's hand.</summary>
@@ -48,11 +48,13 @@ public static class SceneInGameHoldemLayout
     public const float BackCardHeight = 70f;
 
     /// <summary>
-    /// Where another player's hand lies, from the seat panel's centre: on the panel, where an opened hand (and a
-    /// lit card, which rests at its hand's height) lies. Its back pictures stand raised above the panel, each
-    /// turning about its foot, so tilted backs fan out.
+    /// Where another player's hand lies, from the seat panel's centre: raised above the panel, clear of its avatar,
+    /// name and balance. Its backs rest there, tilted apart, and an opened hand's faces take their places at their
+    /// size, so the player sees the backs turn over where they lay.
     /// </summary>
-    public static readonly Vector2 BackCardsPlace = new(-13f, 0f);
+    public static readonly Vector2 BackCardsPlace = new(-13f, BackCardRaise);
+
+    /// <summary>How far above the seat panel's centre the middle of another player's cards stands.</summary>
     public const float BackCardRaise = 66f;
 
     public static Node Build()
@@ -242,7 +244,7 @@ public static class SceneInGameHoldemLayout
     /// <summary>
     /// The seat hands, each on a layer of its own over the seats: three face cards of the card template and, on
     /// the other seats, three back pictures. The own seat's hand lies where the seat shows the own cards; the
-    /// others' over their seat panels.
+    /// others' above their seat panels.
     /// </summary>
     private static UiNode[] Hands()
     {
@@ -258,7 +260,7 @@ public static class SceneInGameHoldemLayout
                 {
                     hand.Child(Ui.Node("backCard" + c).Size(1f, 1f).Child(
                         Ui.Image("spr", PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back))
-                            .Pos(0f, BackCardRaise).Size(BackCardWidth, BackCardHeight).NoRaycast()));
+                            .Size(BackCardWidth, BackCardHeight).NoRaycast()));
                 }
             }
             hands[i] = hand.Do(static node =>

@@ -1,18 +1,22 @@
 namespace Cardlume.Lobby;
 
-/// <summary>A Blackjack channel button; its private-table button plays now at the channel's private twin ("BJ" becoming "BJP").</summary>
+/// <summary>A Blackjack channel button; its private-table button plays now at the channel's private twin, as the channel's table names it.</summary>
 public sealed class BtnChannelBlackjack : BtnChannelTableR
 {
     public Button? btn_privateTable;
 
     private Action? _onClickPrivateTable;
 
-    /// <summary>The private twin of a channel id.</summary>
-    public static string PrivateChannel(string channel) => channel.Replace("BJ", "BJP", StringComparison.Ordinal);
+    /// <summary>The private twin of the button's channel; none when its table gives none.</summary>
+    public string? PrivateChannel() => LobbyTableHooks.PrivateChannel(Game, str_channel);
 
     public void OnClickPrivateTable()
     {
-        LobbyTableHooks.PlayNow(Game, PrivateChannel(str_channel));
+        if (PrivateChannel() is not { } twin)
+        {
+            return;
+        }
+        LobbyTableHooks.PlayNow(Game, twin);
         SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
     }
 
@@ -20,7 +24,7 @@ public sealed class BtnChannelBlackjack : BtnChannelTableR
     protected override void Display()
     {
         base.Display();
-        btn_privateTable?.Node.SetActive(ChannelData.GetInstance().GetData(PrivateChannel(str_channel)) is not null);
+        btn_privateTable?.Node.SetActive(ChannelData.GetInstance().GetData(PrivateChannel()) is not null);
     }
 
     protected override void OnClone(Component source, CloneContext context)

@@ -5,9 +5,9 @@ namespace Cardlume.Net;
 /// <summary>
 /// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
 /// lounge's last game (a return from a lounge game, and forgetting it), the lobby a table returns to, and the Baccarat and Blackjack channel
-/// buttons' doors (play now and the table list) by game type, and what a table's game panel of the lobby takes from
+/// buttons' doors (play now and the table list) and a channel's private twin by game type, and what a table's game panel of the lobby takes from
 /// the table whose panel it is (its game, its lobby music, whether it restores a stored sub-tab). Until the card rooms
-/// are built, the lounge has no game, a door tells the player that the table is not in the build and a table's panel
+/// are built, the lounge has no game, a door tells the player that the table is not in the build, no channel has a private twin and a table's panel
 /// has no table: it lists no channel, plays no music of its own and restores no sub-tab.
 /// </summary>
 public static class LobbyTableHooks
@@ -20,6 +20,7 @@ public static class LobbyTableHooks
     private static readonly Seam<Action<GameType, TableRowChannel?>> s_openTableList =
         new(static (game, row) => TableEntries.NotInBuild(game, "Table list " + row?.ID));
     private static readonly Seam<Func<string, LobbyTablePanel?>> s_panel = new(static _ => null);
+    private static readonly Seam<Func<GameType, string, string?>> s_privateChannel = new(static (_, _) => null);
 
     /// <summary>The player comes back from a lounge game (the lounge remembers which).</summary>
     public static Func<bool> IsBackFromLoungeGame
@@ -57,6 +58,13 @@ public static class LobbyTableHooks
     {
         get => s_openTableList.Value;
         set => s_openTableList.Value = value;
+    }
+
+    /// <summary>The id of the private twin of the game's channel (given by its id); none when the game's channels have none.</summary>
+    public static Func<GameType, string, string?> PrivateChannel
+    {
+        get => s_privateChannel.Value;
+        set => s_privateChannel.Value = value;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Cardlume.CardRooms;
+using Quenzor.Protocol;
 
 namespace Cardlume.Rewards;
 
@@ -62,7 +63,7 @@ public sealed partial class InGameMissionManager
     {
         if (weekRank != 0)
         {
-            rank = weekRank;
+            TakeRank(weekRank, GameServerData.GetInstance().game_type);
         }
     }
 
@@ -141,12 +142,12 @@ public sealed partial class InGameMissionManager
         if (byWin <= byMultiple)
         {
             historyType = 0;
-            rank = weekRank;
+            TakeRank(weekRank, GameType.Slot);
         }
         else
         {
             historyType = 2;
-            rank = weekRankX;
+            TakeRank(weekRankX, GameType.Slot);
         }
         RaiseChangeRank();
     }

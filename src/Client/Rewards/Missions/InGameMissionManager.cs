@@ -32,6 +32,9 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
 
     private int rank;
 
+    // The game the kept rank was taken in: a rank is one game's weekly ranking and is never shown at another.
+    private GameType rankGame;
+
     public event Action? OnData;
     public event Action? OnChangeRank;
     public event Action? OnToggleActivate;
@@ -64,9 +67,21 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
             {
                 return;
             }
-            rank = value;
+            TakeRank(value, GameServerData.GetInstance().game_type);
             OnChangeRank?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The kept rank when it was taken in the given game; 0 (not known) when it came from another game, so a table
+    /// entered after a machine shows no rank until its own arrives.
+    /// </summary>
+    public int RankIn(GameType game) => rankGame == game ? rank : 0;
+
+    private void TakeRank(int value, GameType game)
+    {
+        rank = value;
+        rankGame = game;
     }
 
     protected override void OnWake()

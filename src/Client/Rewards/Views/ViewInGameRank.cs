@@ -90,14 +90,21 @@ public sealed class ViewInGameRank : Component
         winx?.SetActive(game == GameType.Slot);
     }
 
-    /// <summary>Shows the manager's rank: at once the first time, with its effect and count afterwards; 0 changes nothing.</summary>
+    /// <summary>
+    /// Shows the manager's rank of the game being played: at once the first time, with its effect and count
+    /// afterwards; none known (0, or a rank kept from another game) changes nothing.
+    /// </summary>
     public void ShowRank()
     {
-        if (InGameMissionManager.GetInstance() is not { } manager || manager.Rank == 0)
+        if (InGameMissionManager.GetInstance() is not { } manager)
         {
             return;
         }
-        int rank = manager.Rank;
+        int rank = manager.RankIn(GameServerData.GetInstance().game_type);
+        if (rank == 0)
+        {
+            return;
+        }
         if (rank < 1 || rank > InGameMissionManager.RankShown)
         {
             isFirst = false;

@@ -12,8 +12,6 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SlotCasinoLayout
 {
-    public const int JackpotRows = 2;
-
     public static void Register()
     {
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
@@ -71,32 +69,59 @@ public static class SlotCasinoLayout
 
     /// <summary>
     /// The jackpot panel: drawn first, so that the bar covers it while it is tucked away; it slides down out of the
-    /// bar to show its rows and their values.
+    /// bar to show its rows and their values. One row per jackpot of the machine's list (four at most), side by side
+    /// on a strip that fits the rows shown. The strip is as high as the panel's slide (from its closed place to its
+    /// open one) leaves room for: closed, it lies wholly behind the bar; open, wholly under the bar and its coloured
+    /// rule, in either mode of the bar.
     /// </summary>
     public static UiNode JackpotPanel()
     {
         var rows = new UiNode[JackpotRows];
         for (int i = 0; i < rows.Length; i++)
         {
-            rows[i] = Ui.Node("row" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Pos(0f, 24f - i * 44f).Size(360f, 40f)
+            rows[i] = Ui.Node("row" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Size(JackpotRowWidth, JackpotStripHeight - 6f)
                 .With<JackpotItem>()
                 .Children(
-                    Ui.Image("ImgText", SlotHudArt.Plate, ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(120f, 32f).NoRaycast(),
-                    Ui.Text("Name", "", 20f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(120f, 32f).NoRaycast().Configure<Text>(static t =>
+                    Ui.Image("ImgText", SlotHudArt.Plate, ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(2f, 0f).Size(64f, 28f).NoRaycast(),
+                    Ui.Text("Name", "", 16f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(2f, 0f).Size(64f, 28f).NoRaycast().Configure<Text>(static t =>
                     {
                         t.FontStyle = FontStyle.Bold;
                         t.Color = new Color(1f, 0.97f, 0.85f, 1f);
                     }).With<Outline>(static o => o.EffectColor = new Color(0.12f, 0.05f, 0.1f, 0.9f)),
-                    Ui.Text("Num", "0", 24f, TextAnchor.MiddleRight).Stretch(140f, 0f, 14f, 0f).Color(new Color(1f, 0.9f, 0.45f, 1f)).NoRaycast());
+                    Ui.Text("Num", "0", 18f, TextAnchor.MiddleRight).Stretch(70f, 0f, 4f, 0f).Color(new Color(1f, 0.9f, 0.45f, 1f)).NoRaycast());
         }
-        return Ui.Node("Jackpot").Anchor(0.5f, 0f).Pos(0f, -180f).Size(380f, 120f).With<SlotTopUIR_Jackpot>().Children(
-            Ui.Node("Jackpot_open").Pos(0f, 154f).Size(380f, 120f).Children([
-                Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch().NoRaycast(),
-                .. rows,
+        return Ui.Node("Jackpot").Anchor(0.5f, 0f).Pos(0f, JackpotPanelY).Size(JackpotStripWidth, JackpotStripHeight).With<SlotTopUIR_Jackpot>().Children(
+            Ui.Node("Jackpot_open").Pos(0f, 154f).Size(JackpotStripWidth, JackpotStripHeight).Children([
+                Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Size(0f, JackpotStripHeight).NoRaycast()
+                    .With<HorizontalLayoutGroup>(static row =>
+                    {
+                        row.Padding = new RectOffset(6, 6, 3, 3);
+                        row.Spacing = 4f;
+                        row.ChildAlignment = TextAnchor.MiddleCenter;
+                        row.ChildControlWidth = false;
+                        row.ChildControlHeight = false;
+                        row.ChildForceExpandWidth = false;
+                        row.ChildForceExpandHeight = false;
+                    })
+                    .With<ContentSizeFitter>(static fit => fit.HorizontalFit = FitMode.PreferredSize)
+                    .Children(rows),
                 Ui.Button("btn_open", SlotHudArt.Round("music")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
                 Ui.Button("btn_close", SlotHudArt.Round("mute")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
             ]));
     }
+
+    /// <summary>The most jackpots a machine lists in the top bar (Kyrelle's four tiers).</summary>
+    public const int JackpotRows = 4;
+
+    public const float JackpotRowWidth = 170f;
+
+    /// <summary>The strip's height: the slide from the closed place (154) to the open one (89) is 65, and open it keeps clear of the 6 high rule under the bar also when the bar is slid away (open at 108).</summary>
+    public const float JackpotStripHeight = 40f;
+
+    public const float JackpotStripWidth = JackpotRows * JackpotRowWidth + (JackpotRows - 1) * 4f + 12f;
+
+    /// <summary>The panel's place under the bar's lower edge: closed (154 up) the strip's lower edge is the bar's.</summary>
+    public const float JackpotPanelY = -154f + JackpotStripHeight / 2f;
 
     public static Node Background() =>
         // A coloured rule along the lower edge of the top bar, so that it never covers a bar.

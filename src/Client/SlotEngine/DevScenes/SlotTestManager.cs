@@ -175,28 +175,15 @@ public class SlotTestManager : DevPanel
     /// <summary>Sends a spin with the cheat panel's key (JSON of <see cref="CheatKeyData"/>).</summary>
     public void SlotMachineSpinData(int betPerLine, int rev, bool buyFeature, string cheatKey, Action<object> callback)
     {
-        var record = new CheatSpinData
-        {
-            betPerLine = betPerLine,
-            rev = rev,
-            buyFreeSpins = buyFeature ? SlotRuleManager.Instance?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
-            intParams = new List<int>(initParams),
-            cheatKey = SlotJson.Deserialize<CheatKeyData>(cheatKey),
-        };
+        var record = SpinRecord(betPerLine, rev, buyFeature);
+        record.cheatKey = SlotJson.Deserialize<CheatKeyData>(cheatKey);
         Request(SpinCommand, ToSpin(record, buyFeature), callback);
     }
 
     /// <summary>The spin record of the armed cheat; the cheat is used up.</summary>
     public virtual CheatSpinData GetCheatSpinData(int betPerLine, int rev, bool buyFeature)
     {
-        var rules = SlotRuleManager.Instance;
-        var record = new CheatSpinData
-        {
-            betPerLine = betPerLine,
-            rev = rev,
-            buyFreeSpins = buyFeature ? rules?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
-            intParams = new List<int>(initParams),
-        };
+        var record = SpinRecord(betPerLine, rev, buyFeature);
         record.cheatKey = curCheatType switch
         {
             CheatType.HighSymbol => new CheatKeyData { window = Windows(strHighSymbolWinReel) },
@@ -208,6 +195,23 @@ public class SlotTestManager : DevPanel
         return record;
     }
 
+    /// <summary>A spin record of the line bet, the revision and the next spin's parameters, with the buy price when it buys the feature; no cheat key yet.</summary>
+    protected CheatSpinData SpinRecord(int betPerLine, int rev, bool buyFeature) => new()
+    {
+        betPerLine = betPerLine,
+        rev = rev,
+        buyFreeSpins = buyFeature ? SlotRuleManager.Instance?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
+        intParams = new List<int>(initParams),
+    };
+
+    /// <summary>The overlay's cheat buttons, top first: a high-symbol win, a free-spin start and a free-spin window.</summary>
+    protected virtual IEnumerable<(string Label, Action Press)> CheatButtons()
+    {
+        yield return ("하이심볼 당첨", () => Arm(CheatType.HighSymbol));
+        yield return ("프리스핀 진입", () => Arm(CheatType.FreeSpinStart));
+        yield return ("프리스핀슬롯구성", () => Arm(CheatType.FreeUniqueSlot));
+    }
+
     /// <summary>The overlay of cheat buttons while the machine is ready.</summary>
     protected override void OnDevGui()
     {
@@ -217,17 +221,12 @@ public class SlotTestManager : DevPanel
         }
         float h = Screen.Height;
         DevGui.BeginArea(new Rect(0f, h / 2f, 150f, h / 3f));
-        if (DevGui.Button("하이심볼 당첨", 150f, h / 12f))
+        foreach (var (label, press) in CheatButtons())
         {
-            Arm(CheatType.HighSymbol);
-        }
-        if (DevGui.Button("프리스핀 진입", 150f, h / 12f))
-        {
-            Arm(CheatType.FreeSpinStart);
-        }
-        if (DevGui.Button("프리스핀슬롯구성", 150f, h / 12f))
-        {
-            Arm(CheatType.FreeUniqueSlot);
+            if (DevGui.Button(label, 150f, h / 12f))
+            {
+                press();
+            }
         }
         DevGui.EndArea();
     }
@@ -300,7 +299,8 @@ public class SlotTestManager : DevPanel
         }
     }
 
-    private void Arm(CheatType type)
+    /// <summary>Arms a cheat for the next spin and starts that spin.</summary>
+    protected void Arm(CheatType type)
     {
         SlotManager_Base.Instance?.StateSkip(true);
         curCheatType = type;
@@ -317,6 +317,7 @@ public class SlotTestManager : DevPanel
         return spin;
     }
 
-    private static List<List<List<int>>>? Windows(string json) =>
+    /// <summary>The windows [spin][reel][row] a cheat's JSON prescribes, or none for an empty text.</summary>
+    protected static List<List<List<int>>>? Windows(string json) =>
         string.IsNullOrWhiteSpace(json) ? null : SlotJson.Deserialize<List<List<List<int>>>>(json);
 }

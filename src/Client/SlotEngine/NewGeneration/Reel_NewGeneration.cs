@@ -94,9 +94,11 @@ public abstract class Reel_NewGeneration : Reel_Base
         float h = SlotClientDataManager.Get().itemHeight;
         for (int k = 0; k < column.Count; k++)
         {
-            if (PlaceSymbol(column[k], h - k * h) is { } symbol)
+            int id = ShownId(column[k], fromPreviousSpin: true);
+            if (PlaceSymbol(id, h - k * h) is { } symbol)
             {
                 list_symbol.Add(symbol);
+                OnSymbolPlaced(symbol, id, column, k);
             }
         }
     }
@@ -109,12 +111,24 @@ public abstract class Reel_NewGeneration : Reel_Base
         float h = data.itemHeight;
         for (int i = 0; i < n && list_dummy_data.Count > 0; i++)
         {
-            int id = CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]);
+            int id = ShownId(CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]), fromPreviousSpin: false);
             if (PlaceSymbol(id, (1 - i) * h) is { } symbol)
             {
                 list_symbol.Add(symbol);
+                OnSymbolPlaced(symbol, id, null, i);
             }
         }
+    }
+
+    /// <summary>The id a symbol of the previous spin's column or of the strip is laid as when the reel is set up: itself in the base.</summary>
+    protected virtual int ShownId(int id, bool fromPreviousSpin) => id;
+
+    /// <summary>
+    /// A symbol laid at set-up as <paramref name="id"/> at index <paramref name="row"/> of <paramref name="column"/> (the
+    /// previous spin's column, top first) or, with no column, of the strip: nothing in the base.
+    /// </summary>
+    protected virtual void OnSymbolPlaced(Symbol symbol, int id, List<int>? column, int row)
+    {
     }
 
     /// <summary>After either layout: the result depths with overflow, then the wild positions of the theme (<see cref="OnLaid"/>).</summary>

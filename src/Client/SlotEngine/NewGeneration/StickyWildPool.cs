@@ -31,6 +31,9 @@ public abstract class StickyWildPool<TWild> : Component
     /// <summary>Wilds made when the pool is readied.</summary>
     public const int InitialCount = 3;
 
+    /// <summary>Readies the pool for the reels of the slot manager's free-spin machine (<see cref="InitPool"/>).</summary>
+    public void Init() => InitPool(SlotManager_Base.Instance?.reel_machine_freeSpin?.reelControllList.Count ?? 0);
+
     /// <summary>Readies the pool for <paramref name="reels"/> reels: the idle wilds' parent, no marker, none active, three wilds made.</summary>
     public void InitPool(int reels)
     {

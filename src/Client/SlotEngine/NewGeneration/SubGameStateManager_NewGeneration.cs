@@ -47,37 +47,13 @@ public abstract partial class SubGameStateManager_NewGeneration : SubGameStateMa
     protected SequencialState Sequence_BaseSpinOf(State reels, State? afterReels = null, State? limitReached = null, State? scatter = null, State? endDelay = null)
     {
         ArgumentNullException.ThrowIfNull(reels);
-        bool big = BigWinWithoutFreeSpins;
-        int s = afterReels is null ? 0 : 1;
-        var tree = new SequencialState();
-        tree.insert(0, reels);
-        tree.insert(0, SpinBottomUITextState());
-        if (afterReels is not null)
-        {
-            tree.insert(1, afterReels);
-        }
-        tree.insert(1 + s, DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
-        int o = 2 + s;
-        tree.insert(o, State_DrawPayLine());
-        tree.insert(o, State_PopBigWin());
-        tree.insert(big ? o + 1 : o, State_WinBaseBottomUIText());
-        tree.insert(big ? o + 2 : o, State_SpinButtonEnable());
-        int k = big ? o + 3 : o + 1;
-        tree.insert(k++, SymbolAniCheckStateForAuto());
-        tree.insert(k++, WinDelayState());
-        if (limitReached is not null)
-        {
-            tree.insert(k++, limitReached);
-        }
-        tree.insert(k++, State_DrawPayLineRepeate());
-        if (scatter is not null)
-        {
-            tree.insert(k++, scatter);
-        }
-        tree.insert(k++, Sequence_NextFreeSpinStart());
-        tree.insert(k++, CheckLimitCoinState());
-        tree.insert(k, endDelay ?? SpinEndDelayState());
-        return tree;
+        State[] first = [reels, SpinBottomUITextState()];
+        State[] wait = [DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime)];
+        State[] payLines = [State_DrawPayLine(), State_PopBigWin()];
+        return SpinTree(BigWinWithoutFreeSpins, afterReels is null ? [first, wait, payLines] : [first, [afterReels], wait, payLines],
+            State_WinBaseBottomUIText(), State_SpinButtonEnable(),
+            SymbolAniCheckStateForAuto(), WinDelayState(), limitReached, State_DrawPayLineRepeate(), scatter, Sequence_NextFreeSpinStart(),
+            CheckLimitCoinState(), endDelay ?? SpinEndDelayState());
     }
 
     /// <summary>A plain wait (not skippable) of <paramref name="delayTime"/> seconds of game time.</summary>
@@ -130,40 +106,13 @@ public abstract partial class SubGameStateManager_NewGeneration : SubGameStateMa
     /// After a big win that does not start free spins (unless turbo is held by touch): the all-wins cycle stops, the
     /// rest of its animation plays out, the lines go and every symbol is lit (skippable).
     /// </summary>
-    public State SymbolAniCheckStateForAuto() => Make(state =>
-    {
-        var spin = Spin;
-        if (!BigWinWithoutFreeSpins || spin is null || (spin.turbospin_flag && spin.touch_turbospin_flag))
-        {
-            state.setDone();
-            return;
-        }
-        PlayOutAllWins(state);
-    }, skippable: true);
+    public State SymbolAniCheckStateForAuto() => PlayOutAllWinsState(() => BigWinWithoutFreeSpins && Spin is not null);
 
     /// <summary>
     /// Starts the one-at-a-time win cycle, which runs on into the rest until the next spin stops it (not during
     /// auto spin but its last spin, held turbo, free spins or when free spins start now); ends at once (skippable).
     /// </summary>
-    public State State_DrawPayLineRepeate() => Make(state =>
-    {
-        var results = Results;
-        var spin = Spin;
-        if (results is null || !results.WinCheck || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound)
-            || (spin.turbospin_flag && spin.touch_turbospin_flag) || spin.freespin_flag || Rules is { StartFreeSpinMode: true })
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        SlotPayLineManager.Instance?.ClearLines();
-        if (!SlotClientDataManager.Get().winSymbolDimmedUse)
-        {
-            ReelMachine?.AllSymbolLight();
-        }
-        StartWinRoutine(WinCycle(0, results.listWinWindowInfoData.Count, false));
-        state.setDone();
-    }, skippable: true);
+    public State State_DrawPayLineRepeate() => LineCycleState(static () => false, WinCycle);
 
     /// <summary>
     /// A free spin's wins (skippable): none without a win or when the only entry is the free-spin award; otherwise

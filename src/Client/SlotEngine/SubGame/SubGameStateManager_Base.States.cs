@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -281,18 +282,57 @@ public partial class SubGameStateManager_Base
     });
 
     /// <summary>After a base big win (free spins not starting) the rest of the all-wins animation plays out (skippable).</summary>
-    public State SymbolAniCheckState() => Make(state =>
+    public State SymbolAniCheckState() => PlayOutAllWinsState(() =>
+        Results is { IsBigWin: true } && Rules is not { StartFreeSpinMode: true } && Spin is { } spin && !(spin.autospin_flag && !spin.AutoSpinLastRound));
+
+    /// <summary>
+    /// When <paramref name="plays"/> holds as the state starts (unless turbo is held by touch): the all-wins cycle
+    /// stops, the rest of its animation plays out, the lines go and every symbol is lit (skippable).
+    /// </summary>
+    protected State PlayOutAllWinsState(Func<bool> plays)
     {
-        var results = Results;
-        var spin = Spin;
-        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true } || spin is null
-            || (spin.autospin_flag && !spin.AutoSpinLastRound) || (spin.turbospin_flag && spin.touch_turbospin_flag))
+        ArgumentNullException.ThrowIfNull(plays);
+        return Make(state =>
         {
+            if (!plays() || Spin is { turbospin_flag: true, touch_turbospin_flag: true })
+            {
+                state.setDone();
+                return;
+            }
+            PlayOutAllWins(state);
+        }, skippable: true);
+    }
+
+    /// <summary>
+    /// Starts <paramref name="cycle"/> from the first win one entry at a time, running on into the rest until the next
+    /// spin stops it; not without a win, in auto spin before its last round, with turbo held by touch, in free spins,
+    /// when free spins start now or when <paramref name="withheld"/> holds; ends at once (skippable).
+    /// </summary>
+    protected State LineCycleState(Func<bool> withheld, Func<int, int, bool, IEnumerator> cycle)
+    {
+        ArgumentNullException.ThrowIfNull(withheld);
+        ArgumentNullException.ThrowIfNull(cycle);
+        return Make(state =>
+        {
+            var results = Results;
+            var spin = Spin;
+            if (results is not { WinCheck: true } || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound)
+                || (spin.turbospin_flag && spin.touch_turbospin_flag) || spin.freespin_flag || Rules is { StartFreeSpinMode: true }
+                || withheld())
+            {
+                state.setDone();
+                return;
+            }
+            StopSymbolWinAniRoutine();
+            SlotPayLineManager.Instance?.ClearLines();
+            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
+            {
+                ReelMachine?.AllSymbolLight();
+            }
+            StartWinRoutine(cycle(0, results.listWinWindowInfoData.Count, false));
             state.setDone();
-            return;
-        }
-        PlayOutAllWins(state);
-    }, skippable: true);
+        }, skippable: true);
+    }
 
     /// <summary>The all-wins cycle stops and the rest of its animation plays out; then the lines go, every symbol is lit and <paramref name="state"/> ends.</summary>
     protected void PlayOutAllWins(State state)
@@ -319,27 +359,7 @@ public partial class SubGameStateManager_Base
     /// Starts the line-by-line win cycle, which runs on after the spin until the next one clears it (not during
     /// auto spin but its last round, held turbo, free spins or when free spins start now); ends at once (skippable).
     /// </summary>
-    public virtual State DrawPayLineSequenceState() => Make(state =>
-    {
-        var results = Results;
-        var spin = Spin;
-        if (results is null || !results.WinCheck || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound))
-        {
-            state.setDone();
-            return;
-        }
-        if (!(spin.turbospin_flag && spin.touch_turbospin_flag) && !spin.freespin_flag && Rules is not { StartFreeSpinMode: true })
-        {
-            StopSymbolWinAniRoutine();
-            SlotPayLineManager.Instance?.ClearLines();
-            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
-            {
-                ReelMachine?.AllSymbolLight();
-            }
-            StartWinRoutine(WinSymbolPaylineRepeate(0, results.listWinWindowInfoData.Count, false));
-        }
-        state.setDone();
-    }, skippable: true);
+    public virtual State DrawPayLineSequenceState() => LineCycleState(static () => false, WinSymbolPaylineRepeate);
 
     /// <summary>
     /// The opening of a scatter award's state: when the spin awarded no free spins or there is no machine, the state

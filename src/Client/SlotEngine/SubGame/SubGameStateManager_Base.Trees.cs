@@ -39,26 +39,43 @@ public partial class SubGameStateManager_Base
     public SequencialState BaseSpinTree(State reels, State? nextSubGame = null, State? payLine = null, State? scatter = null)
     {
         ArgumentNullException.ThrowIfNull(reels);
-        bool big = Results is { IsBigWin: true };
-        int shift = big ? 2 : 0;
+        return SpinTree(Results is { IsBigWin: true },
+            [[reels, SpinBottomUITextState()], [DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime)], [payLine ?? DrawPayLineState(), BaseBigWinCheckState()]],
+            WinBaseBottomUITextState(), SpinButtonEnableState(),
+            SymbolAniCheckState(), WinDelayState(), DrawPayLineSequenceState(), scatter ?? ScatterWinEffectState(), CheckLimitCoinState(), nextSubGame, SpinEndDelayState());
+    }
+
+    /// <summary>
+    /// A spin's tree from its steps, in the order the themes compose them: the groups of <paramref name="lead"/> one
+    /// after another (the states of a group run together); the win's count-up <paramref name="winCount"/> and the
+    /// spin button <paramref name="spinButton"/>, each a step of its own after a big win (<paramref name="big"/>),
+    /// otherwise with the last lead group; then each of <paramref name="after"/> a step of its own (a null one is
+    /// passed over).
+    /// </summary>
+    public static SequencialState SpinTree(bool big, State[][] lead, State winCount, State spinButton, params State?[] after)
+    {
+        ArgumentNullException.ThrowIfNull(lead);
+        ArgumentNullException.ThrowIfNull(after);
         var tree = new SequencialState();
-        tree.insert(0, reels);
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(1, DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
-        tree.insert(2, payLine ?? DrawPayLineState());
-        tree.insert(2, BaseBigWinCheckState());
-        tree.insert(big ? 3 : 2, WinBaseBottomUITextState());
-        tree.insert(big ? 4 : 2, SpinButtonEnableState());
-        tree.insert(3 + shift, SymbolAniCheckState());
-        tree.insert(4 + shift, WinDelayState());
-        tree.insert(5 + shift, DrawPayLineSequenceState());
-        tree.insert(6 + shift, scatter ?? ScatterWinEffectState());
-        tree.insert(7 + shift, CheckLimitCoinState());
-        if (nextSubGame is not null)
+        int order = 0;
+        foreach (var group in lead)
         {
-            tree.insert(8 + shift, nextSubGame);
+            foreach (var state in group)
+            {
+                tree.insert(order, state);
+            }
+            order++;
         }
-        tree.insert(9 + shift, SpinEndDelayState());
+        int last = Math.Max(0, order - 1);
+        tree.insert(big ? order++ : last, winCount);
+        tree.insert(big ? order++ : last, spinButton);
+        foreach (var state in after)
+        {
+            if (state is not null)
+            {
+                tree.insert(order++, state);
+            }
+        }
         return tree;
     }
 

@@ -50,8 +50,7 @@ public partial class SubGameStateManager_Base
             return 0f;
         }
         var win = wins[index];
-        CacheLineTexts(results);
-        SlotBottomUI.Instance?.ChangeBottomInfo(_winText, _lineTexts[index]);
+        ShowLineText(results, index);
         SetDepthResult(true);
         return ShowWin(machine, win, LeastWinShowTime, data.isWinSymbolOverLine, isAll: false);
     }
@@ -104,6 +103,14 @@ public partial class SubGameStateManager_Base
         ArgumentNullException.ThrowIfNull(symbol);
         symbol.SetAnimation(Consts_Common.MOTION_WIN, false);
         return symbol.GetAnimationDuration(Consts_Common.MOTION_WIN);
+    }
+
+    /// <summary>The bottom bar shows the spin's win and the text of its win <paramref name="index"/> ("line N: amount").</summary>
+    protected void ShowLineText(SlotResultManager results, int index)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CacheLineTexts(results);
+        SlotBottomUI.Instance?.ChangeBottomInfo(_winText, _lineTexts[index]);
     }
 
     // The texts of the line cycle, made once per result: the cycle repeats them while the machine rests.

@@ -74,19 +74,32 @@ public abstract class TumblingDropBehaviors : Component
     public State GetMoveSpin(TumblingReel reel)
     {
         ArgumentNullException.ThrowIfNull(reel);
-        var state = new State();
-        state.addOnStartCallback(() =>
+        return MoveState(state => RoutineRoundSymbolMove(state, reel), () =>
         {
             if (CreatesDropSymbols)
             {
                 reel.CreateDropSymbol();
             }
+        });
+    }
+
+    /// <summary>
+    /// A state that, as it starts, runs <paramref name="prepare"/> and then the move <paramref name="move"/> makes of it,
+    /// which ends it; it ends at once when these behaviours' node is not active.
+    /// </summary>
+    protected State MoveState(Func<State, IEnumerator> move, Action? prepare = null)
+    {
+        ArgumentNullException.ThrowIfNull(move);
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            prepare?.Invoke();
             if (!Node.ActiveInHierarchy)
             {
                 state.setDone();
                 return;
             }
-            StartRoutine(RoutineRoundSymbolMove(state, reel));
+            StartRoutine(move(state));
         });
         return state;
     }
@@ -101,6 +114,33 @@ public abstract class TumblingDropBehaviors : Component
         float h = reel.RectHeight;
         int count = list.Count;
         var data = Data;
+        yield return PaceSymbols(list, (_, symbol) =>
+        {
+            var node = symbol.Node;
+            node.TweenLocalMoveY(node.LocalPosition.Y - h, TumblingClientData.MoveSeconds(h, data.fake_symbol_drop_velocity))
+                .SetEase(data.fake_tween_type).OnComplete(_fellOut);
+            return false;
+        });
+        while (move_index < count)
+        {
+            yield return null;
+        }
+        fake_spin_routine = null;
+        reel.ResultSymbolRemove();
+        state.setDone();
+    }
+
+    /// <summary>
+    /// Visits the symbols of <paramref name="list"/> by index from the first (the bottom), one every
+    /// <c>drop_symbol_delay</c> (waited before every index after the first), as many as it held at the start and while
+    /// it still holds them; a visit that answers true is followed by a frame's wait.
+    /// </summary>
+    protected static IEnumerator PaceSymbols(List<Symbol> list, Func<int, Symbol, bool> visit)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(visit);
+        var data = Data;
+        int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
             if (i > 0)
@@ -111,17 +151,11 @@ public abstract class TumblingDropBehaviors : Component
             {
                 break;
             }
-            var node = list[i].Node;
-            node.TweenLocalMoveY(node.LocalPosition.Y - h, TumblingClientData.MoveSeconds(h, data.fake_symbol_drop_velocity))
-                .SetEase(data.fake_tween_type).OnComplete(_fellOut);
+            if (visit(i, list[i]))
+            {
+                yield return null;
+            }
         }
-        while (move_index < count)
-        {
-            yield return null;
-        }
-        fake_spin_routine = null;
-        reel.ResultSymbolRemove();
-        state.setDone();
     }
 
     /// <summary>
@@ -136,21 +170,11 @@ public abstract class TumblingDropBehaviors : Component
         move_index = 0;
         int moving = 0;
         int first = 0;
-        var list = reel.GetSymbolList;
         var data = Data;
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        yield return PaceSymbols(reel.GetSymbolList, (i, next) =>
         {
-            if (i > 0)
-            {
-                yield return SlotCommonCallback.WaitForSecond(data.drop_symbol_delay);
-            }
-            if (i >= list.Count)
-            {
-                break;
-            }
             float target = reel.RowY(i);
-            if (list[i] is TumblingSymbol symbol && symbol.Node.LocalPosition.Y > target + StillDistance)
+            if (next is TumblingSymbol symbol && symbol.Node.LocalPosition.Y > target + StillDistance)
             {
                 moving++;
                 if (moving == 1)
@@ -163,11 +187,8 @@ public abstract class TumblingDropBehaviors : Component
                 symbol.Node.TweenLocalMoveY(target, TumblingClientData.MoveSeconds(y - target, data.result_symbol_drop_velocity))
                     .SetEase(data.result_tween_type).OnComplete(() => Landed(reel, symbol, firstMover, sound: true));
             }
-            if (WaitFrameAfterSymbol)
-            {
-                yield return null;
-            }
-        }
+            return WaitFrameAfterSymbol;
+        });
         while (move_index < moving)
         {
             yield return null;

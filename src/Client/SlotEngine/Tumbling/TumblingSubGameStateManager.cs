@@ -34,23 +34,11 @@ public abstract class TumblingSubGameStateManager : SubGameStateManager_Base, IF
 
     protected static PopFreeSpin_Tumbling? FreeSpinPopup(string name) => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Tumbling>(name);
 
-    public SequencialState GetBaseGameState()
-    {
-        bool big = Results is { IsBigWin: true };
-        var data = SlotClientDataManager.Get();
-        var tree = new SequencialState();
-        tree.insert(0, ResultSpin());
-        tree.insert(0, SpinBottomText());
-        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
-        tree.insert(2, BaseBigWinCheckState());
-        tree.insert(big ? 3 : 2, WinBaseText());
-        tree.insert(big ? 4 : 2, SpinButtonEnableState());
-        tree.insert(big ? 5 : 3, ScatterWinEffectState());
-        tree.insert(big ? 6 : 4, CheckLimitCoinState());
-        tree.insert(big ? 7 : 5, GetNextSubGameStart_Base());
-        tree.insert(big ? 8 : 6, SpinEndDelayState());
-        return tree;
-    }
+    public SequencialState GetBaseGameState() =>
+        SpinTree(Results is { IsBigWin: true },
+            [[ResultSpin(), SpinBottomText()], [DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime)], [BaseBigWinCheckState()]],
+            WinBaseText(), SpinButtonEnableState(),
+            ScatterWinEffectState(), CheckLimitCoinState(), GetNextSubGameStart_Base(), SpinEndDelayState());
 
     public SequencialState GetFreeSpinGameState()
     {

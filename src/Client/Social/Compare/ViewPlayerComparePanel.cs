@@ -27,10 +27,14 @@ public sealed class ViewPlayerComparePanel : Component
         };
         if (title is not null)
         {
-            DisplayTitle(title);
+            // The panel is named by its game's word; the player reads the game's name in the client's language.
+            DisplayTitle(LocalizingManager.GetStr(GameNameKey(key)));
             Node.Name = title;
         }
     }
+
+    /// <summary>The language key of a game's name: "game_name_slotmachine", "game_name_blackjack", "game_name_baccarat".</summary>
+    public static string GameNameKey(string key) => "game_name_" + key.ToLowerInvariant();
 
     public void DisplayTitle(string str)
     {

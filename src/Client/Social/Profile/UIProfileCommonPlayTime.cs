@@ -4,7 +4,7 @@ namespace Cardlume.Social;
 
 /// <summary>
 /// The total tab's play time: the minutes of the slot machines, Blackjack and Baccarat as hours and minutes, two
-/// digits each; from 24 hours on the whole days are written in front ("1d 02:00"), and the gauge splits the time
+/// digits each; from 24 hours on the whole days are written in front in the client's language ("1일 02:00"), and the gauge splits the time
 /// by game.
 /// </summary>
 public sealed class UIProfileCommonPlayTime : UIProfileBase
@@ -17,7 +17,7 @@ public sealed class UIProfileCommonPlayTime : UIProfileBase
     {
         var span = TimeSpan.FromMinutes(Math.Max(0, minutes));
         var clock = span.Hours.ToString("D2", CultureInfo.InvariantCulture) + ":" + span.Minutes.ToString("D2", CultureInfo.InvariantCulture);
-        return span.Days > 0 ? span.Days.ToString(CultureInfo.InvariantCulture) + "d " + clock : clock;
+        return span.Days > 0 ? LocalizingManager.GetStr("r_pop_profile_playtime_days", span.Days, clock) : clock;
     }
 
     public override void Display(P_PlayerInfo info)

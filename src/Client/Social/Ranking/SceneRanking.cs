@@ -92,11 +92,14 @@ public sealed class SceneRanking : Component
 
     public static void OpenComparePop(string pid1, string pid2) => PopPlayerComparison.Create(pid1, pid2);
 
-    /// <summary>The countdown's span text: "dd'd'hh'h'", or with minutes and seconds when less than a day is left.</summary>
+    /// <summary>
+    /// The countdown's span text in the client's language: two-digit days and hours (04일 13시간, 04d13h), or with
+    /// minutes and seconds as well when less than a day is left.
+    /// </summary>
     public static string LeftText(TimeSpan left) =>
         left.TotalDays >= 1
-            ? left.ToString(@"dd\dhh\h", CultureInfo.InvariantCulture)
-            : left.ToString(@"dd\dhh\hmm\mss\s", CultureInfo.InvariantCulture);
+            ? LocalizingManager.GetStr("r_scene_ranking_left_days", left.Days, left.Hours)
+            : LocalizingManager.GetStr("r_scene_ranking_left_clock", left.Days, left.Hours, left.Minutes, left.Seconds);
 
     public void Close()
     {

@@ -10,21 +10,20 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// weights) and "emptyWeight" (the weight of a column left empty). A developer window may prescribe
 /// the column as a column after the reels, and its multiplier likewise.
 /// </summary>
-public sealed class BonusColumnFeature : SlotFeature
+public sealed class BonusColumnFeature : SubGameFeature
 {
     public const string Name = "bonusColumn";
 
     private const int None = 0;
 
-    private readonly HashSet<string> _subGames;
     private readonly int _empty;
     private readonly int _symbol;
     private readonly WeightedTable _table;
     private readonly int[] _values;
 
     private BonusColumnFeature(HashSet<string> subGames, int empty, int symbol, WeightedTable table, int[] values)
+        : base(subGames)
     {
-        _subGames = subGames;
         _empty = empty;
         _symbol = symbol;
         _table = table;
@@ -54,7 +53,7 @@ public sealed class BonusColumnFeature : SlotFeature
 
     public override void OnWindow(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InSubGame(draft))
         {
             return;
         }
@@ -101,7 +100,7 @@ public sealed class BonusColumnFeature : SlotFeature
     private int MultiplierOf(SpinDraft draft)
     {
         var machine = draft.Machine;
-        if (!_subGames.Contains(draft.SubGame.Key) || draft.Window.Length <= machine.Reels)
+        if (!InSubGame(draft) || draft.Window.Length <= machine.Reels)
         {
             return 0;
         }

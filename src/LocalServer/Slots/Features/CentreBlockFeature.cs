@@ -8,17 +8,16 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// through the block see one symbol (the client draws it as one big symbol). Settings: "subGames", "first", "last"
 /// (reels, an odd number of them).
 /// </summary>
-public sealed class CentreBlockFeature : SlotFeature
+public sealed class CentreBlockFeature : SubGameFeature
 {
     public const string Name = "centreBlock";
 
-    private readonly HashSet<string> _subGames;
     private readonly int _first;
     private readonly int _last;
 
     private CentreBlockFeature(HashSet<string> subGames, int first, int last)
+        : base(subGames)
     {
-        _subGames = subGames;
         _first = first;
         _last = last;
     }
@@ -36,9 +35,6 @@ public sealed class CentreBlockFeature : SlotFeature
         return new CentreBlockFeature(subGames, first, last);
     }
 
-    /// <summary>Whether the block covers this sub-game.</summary>
-    public bool Covers(string subGame) => _subGames.Contains(subGame);
-
     /// <summary>The symbol of the block in a drawn window.</summary>
     public int BlockSymbol(SpinDraft draft)
     {
@@ -49,7 +45,7 @@ public sealed class CentreBlockFeature : SlotFeature
     public override void OnWindow(SpinDraft draft)
     {
         ArgumentNullException.ThrowIfNull(draft);
-        if (!Covers(draft.SubGame.Key))
+        if (!InSubGame(draft))
         {
             return;
         }

@@ -12,7 +12,7 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// round under the option "expanding_symbol". Settings: "subGames" (keys), "symbols" and "weights"
 /// (same length, paying symbols), "splitPerMille" (0 to 1000). Listed after "scatterSubstitutes".
 /// </summary>
-public sealed class ExpandingSymbolFeature : SlotFeature
+public sealed class ExpandingSymbolFeature : SubGameFeature
 {
     public const string Name = "expandingSymbol";
 
@@ -22,13 +22,12 @@ public sealed class ExpandingSymbolFeature : SlotFeature
     /// <summary>The description of an extra line.</summary>
     public const string ExtraLineDesc = "expanding";
 
-    private readonly HashSet<string> _subGames;
     private readonly WeightedTable _symbols;
     private readonly int _splitPerMille;
 
     private ExpandingSymbolFeature(HashSet<string> subGames, WeightedTable symbols, int splitPerMille)
+        : base(subGames)
     {
-        _subGames = subGames;
         _symbols = symbols;
         _splitPerMille = splitPerMille;
     }
@@ -49,7 +48,7 @@ public sealed class ExpandingSymbolFeature : SlotFeature
 
     public override void OnEvaluated(SpinDraft draft)
     {
-        var inRound = _subGames.Contains(draft.SubGame.Key);
+        var inRound = InSubGame(draft);
         if (!inRound && draft.FreeSpinsAwarded == 0)
         {
             return;
@@ -95,7 +94,7 @@ public sealed class ExpandingSymbolFeature : SlotFeature
         {
             if (firstRow[reel] >= 0 && _splitPerMille > 0 && draft.Random.Next(1000) < _splitPerMille)
             {
-                var grid = draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
+                var grid = MultiplierGrid(draft);
                 grid[reel][firstRow[reel] + machine.TopBufferRows] = 2;
                 multiplier *= 2;
             }

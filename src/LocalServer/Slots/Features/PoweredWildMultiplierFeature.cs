@@ -9,19 +9,18 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// power symbol), "reel" (the reel it powers from), "values" and "weights" (same length), "rule" ("multiply" or
 /// "add").
 /// </summary>
-public sealed class PoweredWildMultiplierFeature : SlotFeature
+public sealed class PoweredWildMultiplierFeature : SubGameFeature
 {
     public const string Name = "poweredWildMultipliers";
 
-    private readonly HashSet<string> _subGames;
     private readonly int _symbol;
     private readonly int _reel;
     private readonly WeightedTable _table;
     private readonly MultiplierRule _rule;
 
     private PoweredWildMultiplierFeature(HashSet<string> subGames, int symbol, int reel, WeightedTable table, MultiplierRule rule)
+        : base(subGames)
     {
-        _subGames = subGames;
         _symbol = symbol;
         _reel = reel;
         _table = table;
@@ -47,7 +46,7 @@ public sealed class PoweredWildMultiplierFeature : SlotFeature
 
     public override void OnWindow(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key) || !Powered(draft))
+        if (!InSubGame(draft) || !Powered(draft))
         {
             return;
         }

@@ -10,18 +10,17 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// none). A developer's prescribed window lays exactly its own badges (none when it gives none). Settings: "subGames" (keys), "counts" and "weights" (the numbers of badges and their weights), "freeSpins"
 /// (badge count to spins awarded; more badges get the award of the largest listed count).
 /// </summary>
-public sealed class ScatterBadgesFeature : SlotFeature
+public sealed class ScatterBadgesFeature : SubGameFeature
 {
     public const string Name = "scatterBadges";
     public const string OptionKey = "OVERLAY";
 
-    private readonly HashSet<string> _subGames;
     private readonly WeightedTable _counts;
     private readonly SortedDictionary<int, int> _awards;
 
     private ScatterBadgesFeature(HashSet<string> subGames, WeightedTable counts, SortedDictionary<int, int> awards)
+        : base(subGames)
     {
-        _subGames = subGames;
         _counts = counts;
         _awards = awards;
     }
@@ -62,7 +61,7 @@ public sealed class ScatterBadgesFeature : SlotFeature
 
     public override void OnEvaluated(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InSubGame(draft))
         {
             return;
         }

@@ -46,4 +46,8 @@ public abstract class SlotFeature
     public virtual void AddRuleMisc(MachineState state, IDictionary<string, object?> misc)
     {
     }
+
+    /// <summary>The window's multiplier grid, made (all zero) if no feature before made it.</summary>
+    protected static int[][] MultiplierGrid(SpinDraft draft) =>
+        draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
 }

@@ -13,13 +13,12 @@ public sealed class StickyCellWildsFeature : StickyWildsBase
 {
     public const string Name = "stickyCellWilds";
 
-    private StickyCellWildsFeature((HashSet<string> SubGames, int Wild) settings)
-        : base(Name, settings)
+    private StickyCellWildsFeature(JsonElement json, MachineMath machine)
+        : base(Name, json, machine)
     {
     }
 
-    internal static StickyCellWildsFeature Create(JsonElement json, MachineMath machine) =>
-        new(ReadSettings(json, machine, Name));
+    internal static StickyCellWildsFeature Create(JsonElement json, MachineMath machine) => new(json, machine);
 
     /// <summary>The held wilds back on their cells with their first multipliers.</summary>
     public override void OnWindow(SpinDraft draft)
@@ -45,33 +44,15 @@ public sealed class StickyCellWildsFeature : StickyWildsBase
         }
     }
 
-    /// <summary>Keeps every visible wild with its multiplier (1 for one without) for the next spin of the round.</summary>
-    public override void OnEvaluated(SpinDraft draft)
+    /// <summary>Every visible wild kept on its cell with its multiplier (0 on the other cells).</summary>
+    private protected override int[] Kept(List<(int Row, int Multiplier)> wilds, int rows)
     {
-        if (!InRound(draft))
+        var kept = new int[rows];
+        foreach (var (row, multiplier) in wilds)
         {
-            return;
+            kept[row] = multiplier;
         }
 
-        var machine = draft.Machine;
-        var keep = new int[machine.Reels][];
-        var any = false;
-        for (var reel = 0; reel < machine.Reels; reel++)
-        {
-            keep[reel] = new int[draft.Rows(reel)];
-            for (var row = 0; row < keep[reel].Length; row++)
-            {
-                if (machine.IsWild(draft.Visible(reel, row)))
-                {
-                    keep[reel][row] = Math.Max(1, draft.MultiplierAt(reel, row));
-                    any = true;
-                }
-            }
-        }
-
-        if (any)
-        {
-            Keep(draft, keep);
-        }
+        return kept;
     }
 }

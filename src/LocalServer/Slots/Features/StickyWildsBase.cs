@@ -7,40 +7,71 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// the wild id shown where a wild is held, and the round state kept under the feature's own name. Settings:
 /// "subGames" (keys), "wild" (the id held).
 /// </summary>
-public abstract class StickyWildsBase : SlotFeature
+public abstract class StickyWildsBase : SubGameFeature
 {
     private readonly string _name;
-    private readonly HashSet<string> _subGames;
 
-    private protected StickyWildsBase(string name, (HashSet<string> SubGames, int Wild) settings)
+    /// <summary>Reads the settings of the feature named <paramref name="name"/> from <paramref name="json"/>.</summary>
+    private protected StickyWildsBase(string name, JsonElement json, MachineMath machine)
+        : this(name, new FeatureSettings(json, machine, name), machine)
+    {
+    }
+
+    private StickyWildsBase(string name, FeatureSettings settings, MachineMath machine)
+        : base(settings.SubGames("subGames"))
     {
         _name = name;
-        _subGames = settings.SubGames;
-        Wild = settings.Wild;
+        Wild = settings.Required<int>("wild");
+        settings.Require(machine.IsWild(Wild), "holds an id that is not a wild.");
     }
 
     /// <summary>The id shown where a wild is held.</summary>
     protected int Wild { get; }
 
-    private protected static (HashSet<string> SubGames, int Wild) ReadSettings(JsonElement json, MachineMath machine, string name)
+    /// <summary>
+    /// In a spin of the round, keeps what <see cref="Kept"/> makes of each reel's visible wilds for the next spin,
+    /// when any reel shows one.
+    /// </summary>
+    public sealed override void OnEvaluated(SpinDraft draft)
     {
-        var settings = new FeatureSettings(json, machine, name);
-        var subGames = settings.SubGames("subGames");
-        var wild = settings.Required<int>("wild");
-        settings.Require(machine.IsWild(wild), "holds an id that is not a wild.");
-        return (subGames, wild);
+        if (!InSubGame(draft))
+        {
+            return;
+        }
+
+        var machine = draft.Machine;
+        var keep = new int[machine.Reels][];
+        var any = false;
+        for (var reel = 0; reel < machine.Reels; reel++)
+        {
+            var wilds = new List<(int Row, int Multiplier)>();
+            for (var row = 0; row < draft.Rows(reel); row++)
+            {
+                if (machine.IsWild(draft.Visible(reel, row)))
+                {
+                    wilds.Add((row, Math.Max(1, draft.MultiplierAt(reel, row))));
+                }
+            }
+
+            keep[reel] = Kept(wilds, draft.Rows(reel));
+            any |= wilds.Count > 0;
+        }
+
+        if (any)
+        {
+            Keep(draft, keep);
+        }
     }
 
-    /// <summary>Whether the spin is one of the listed sub-games.</summary>
-    protected bool InRound(SpinDraft draft) => _subGames.Contains(draft.SubGame.Key);
+    /// <summary>
+    /// The round state of a reel of <paramref name="rows"/> visible rows from its visible wilds, top first, each
+    /// with its row and its multiplier (1 for one without).
+    /// </summary>
+    private protected abstract int[] Kept(List<(int Row, int Multiplier)> wilds, int rows);
 
     /// <summary>The wilds held after the last spin of the round, or null outside one or before any is held.</summary>
-    protected int[][]? Held(SpinDraft draft) => InRound(draft) ? draft.FeatureState.GetValueOrDefault(_name) : null;
+    protected int[][]? Held(SpinDraft draft) => InSubGame(draft) ? draft.FeatureState.GetValueOrDefault(_name) : null;
 
     /// <summary>Keeps the wilds for the next spin of the round.</summary>
-    protected void Keep(SpinDraft draft, int[][] kept) => draft.NextFeatureState[_name] = kept;
-
-    /// <summary>The window's multiplier grid, made (all zero) if no feature before made it.</summary>
-    protected static int[][] MultiplierGrid(SpinDraft draft) =>
-        draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
+    private void Keep(SpinDraft draft, int[][] kept) => draft.NextFeatureState[_name] = kept;
 }

@@ -14,13 +14,12 @@ public sealed class StickyWildsFeature : StickyWildsBase
 {
     public const string Name = "stickyWilds";
 
-    private StickyWildsFeature((HashSet<string> SubGames, int Wild) settings)
-        : base(Name, settings)
+    private StickyWildsFeature(JsonElement json, MachineMath machine)
+        : base(Name, json, machine)
     {
     }
 
-    internal static StickyWildsFeature Create(JsonElement json, MachineMath machine) =>
-        new(ReadSettings(json, machine, Name));
+    internal static StickyWildsFeature Create(JsonElement json, MachineMath machine) => new(json, machine);
 
     public override void BeforeDraw(SpinDraft draft)
     {
@@ -40,7 +39,7 @@ public sealed class StickyWildsFeature : StickyWildsBase
 
     public override void OnWindow(SpinDraft draft)
     {
-        if (!InRound(draft))
+        if (!InSubGame(draft))
         {
             return;
         }
@@ -61,35 +60,6 @@ public sealed class StickyWildsFeature : StickyWildsBase
         }
     }
 
-    /// <summary>Keeps, per reel top first, the multiplier of every wild now shown (1 for one without).</summary>
-    public override void OnEvaluated(SpinDraft draft)
-    {
-        if (!InRound(draft))
-        {
-            return;
-        }
-
-        var machine = draft.Machine;
-        var keep = new int[machine.Reels][];
-        var any = false;
-        for (var reel = 0; reel < machine.Reels; reel++)
-        {
-            var multipliers = new List<int>();
-            for (var row = 0; row < draft.Rows(reel); row++)
-            {
-                if (machine.IsWild(draft.Visible(reel, row)))
-                {
-                    multipliers.Add(Math.Max(1, draft.MultiplierAt(reel, row)));
-                }
-            }
-
-            keep[reel] = [.. multipliers];
-            any |= multipliers.Count > 0;
-        }
-
-        if (any)
-        {
-            Keep(draft, keep);
-        }
-    }
+    /// <summary>The multipliers of the reel's visible wilds, top first.</summary>
+    private protected override int[] Kept(List<(int Row, int Multiplier)> wilds, int rows) => [.. wilds.Select(wild => wild.Multiplier)];
 }

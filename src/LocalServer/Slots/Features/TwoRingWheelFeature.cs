@@ -12,19 +12,18 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// force. Settings: "subGames" (the round's keys), "multipliers" and "multiplierWeights", "counts"
 /// (by scatter count, each the outer ring's values) and "countWeights" (one per outer-ring place).
 /// </summary>
-public sealed class TwoRingWheelFeature : SlotFeature
+public sealed class TwoRingWheelFeature : SubGameFeature
 {
     public const string Name = "twoRingWheel";
 
     public const string MultiplierOption = "CURRENT_BET_X", PayOption = "CURRENT_PAY";
 
-    private readonly HashSet<string> _subGames;
     private readonly WeightedTable _multipliers;
     private readonly SortedDictionary<int, WeightedTable> _counts;
 
     private TwoRingWheelFeature(HashSet<string> subGames, WeightedTable multipliers, SortedDictionary<int, WeightedTable> counts)
+        : base(subGames)
     {
-        _subGames = subGames;
         _multipliers = multipliers;
         _counts = counts;
     }
@@ -60,7 +59,7 @@ public sealed class TwoRingWheelFeature : SlotFeature
     {
         if (draft.Kind == SpinKind.Free)
         {
-            if (_subGames.Contains(draft.SubGame.Key) && draft.FeatureState.GetValueOrDefault(Name) is { } kept)
+            if (InSubGame(draft) && draft.FeatureState.GetValueOrDefault(Name) is { } kept)
             {
                 PlayRound(draft, Round.Read(kept));
             }

@@ -20,22 +20,21 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// starts the round carries no option. Settings: "subGames" (keys of the free spins), "wild" (the id a character
 /// shows), "start", "step", "most". Listed before "wayEntries".
 /// </summary>
-public sealed class WalkingWildsFeature : SlotFeature
+public sealed class WalkingWildsFeature : SubGameFeature
 {
     public const string Name = "walkingWilds";
     public const string MovesKey = "MOVEPATH";
     public const string MultipliersKey = "MULT2";
     public const string WindowKey = "WINDOW2";
 
-    private readonly HashSet<string> _subGames;
     private readonly int _wild;
     private readonly int _start;
     private readonly int _step;
     private readonly int _most;
 
     private WalkingWildsFeature(HashSet<string> subGames, int wild, int start, int step, int most)
+        : base(subGames)
     {
-        _subGames = subGames;
         _wild = wild;
         _start = start;
         _step = step;
@@ -66,7 +65,7 @@ public sealed class WalkingWildsFeature : SlotFeature
             return;
         }
 
-        var grid = draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
+        var grid = MultiplierGrid(draft);
         for (var reel = 0; reel < held.Length && reel < draft.Machine.Reels; reel++)
         {
             for (var row = 0; row < held[reel].Length && row < draft.Rows(reel); row++)
@@ -82,11 +81,11 @@ public sealed class WalkingWildsFeature : SlotFeature
 
     public override void OnEvaluated(SpinDraft draft)
     {
-        if (_subGames.Contains(draft.SubGame.Key))
+        if (InSubGame(draft))
         {
             Walk(draft, Held(draft));
         }
-        else if (draft.FreeSpinsAwarded > 0 && draft.Machine.FreeSubGame is { } free && _subGames.Contains(free.Key))
+        else if (draft.FreeSpinsAwarded > 0 && draft.Machine.FreeSubGame is { } free && Covers(free.Key))
         {
             var board = EmptyBoard(draft);
             foreach (var (reel, row) in Scatters(draft))
@@ -263,5 +262,5 @@ public sealed class WalkingWildsFeature : SlotFeature
     }
 
     private int[][]? Held(SpinDraft draft) =>
-        _subGames.Contains(draft.SubGame.Key) ? draft.FeatureState.GetValueOrDefault(Name) : null;
+        InSubGame(draft) ? draft.FeatureState.GetValueOrDefault(Name) : null;
 }

@@ -8,18 +8,17 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// "subGames" (keys), "values" and "weights" (same length), "rule" ("multiply" or "add"), and
 /// "wilds" (the wild ids that carry one; every wild when left out).
 /// </summary>
-public sealed class WildMultiplierFeature : SlotFeature
+public sealed class WildMultiplierFeature : SubGameFeature
 {
     public const string Name = "wildMultipliers";
 
-    private readonly HashSet<string> _subGames;
     private readonly WeightedTable _table;
     private readonly MultiplierRule _rule;
     private readonly int[]? _wilds;
 
     private WildMultiplierFeature(HashSet<string> subGames, WeightedTable table, MultiplierRule rule, int[]? wilds)
+        : base(subGames)
     {
-        _subGames = subGames;
         _table = table;
         _rule = rule;
         _wilds = wilds;
@@ -46,7 +45,7 @@ public sealed class WildMultiplierFeature : SlotFeature
 
     public override void OnWindow(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InSubGame(draft))
         {
             return;
         }

@@ -29,14 +29,7 @@ public sealed class SlotTestManager_Esparon : SlotTestManager
 
     public override CheatSpinData GetCheatSpinData(int betPerLine, int rev, bool buyFeature)
     {
-        var rules = SlotRuleManager.Instance;
-        var record = new CheatSpinData
-        {
-            betPerLine = betPerLine,
-            rev = rev,
-            buyFreeSpins = buyFeature ? rules?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
-            intParams = new List<int>(initParams),
-        };
+        var record = SpinRecord(betPerLine, rev, buyFeature);
         bool freeNext = SlotRuleManager_Esparon.GetInstance()?.FreeSpinSelect == true;
         switch (curCheatType)
         {
@@ -124,33 +117,23 @@ public sealed class SlotTestManager_Esparon : SlotTestManager
         return (windows, wilds);
     }
 
-    protected override void OnDevGui()
+    /// <summary>The high-symbol win and the free-spin start, then a free-spin start with a generated gooey or heat round.</summary>
+    protected override IEnumerable<(string Label, Action Press)> CheatButtons()
     {
-        if (!IsEnable())
+        foreach (var button in base.CheatButtons().Take(2))
         {
-            return;
+            yield return button;
         }
-        float h = Screen.Height;
-        DevGui.BeginArea(new Rect(0f, h / 2f, 150f, h / 3f));
-        if (DevGui.Button("하이심볼 당첨", 150f, h / 12f))
-        {
-            Arm(CheatType.HighSymbol);
-        }
-        if (DevGui.Button("프리스핀 진입", 150f, h / 12f))
-        {
-            Arm(CheatType.FreeSpinStart);
-        }
-        if (DevGui.Button("프리스핀 GOOEY", 150f, h / 12f))
+        yield return ("프리스핀 GOOEY", () =>
         {
             FreeSpinGooey();
             Arm(CheatType.FreeUniqueSlot);
-        }
-        if (DevGui.Button("프리스핀 HEAT", 150f, h / 12f))
+        });
+        yield return ("프리스핀 HEAT", () =>
         {
             FreeSpinHeat();
             Arm(CheatType.FreeUniqueSlot);
-        }
-        DevGui.EndArea();
+        });
     }
 
     private void Store((List<List<List<int>>> Windows, List<List<List<int>>> Wilds) round)
@@ -158,14 +141,4 @@ public sealed class SlotTestManager_Esparon : SlotTestManager
         strFreeSpinUniqueReel = JsonSerializer.Serialize(round.Windows);
         strFreeSpinUniqueWild = JsonSerializer.Serialize(round.Wilds);
     }
-
-    private void Arm(CheatType type)
-    {
-        SlotManager_Base.Instance?.StateSkip(true);
-        curCheatType = type;
-        SlotManager_Base.Instance?.SlotSpinData(false);
-    }
-
-    private static List<List<List<int>>>? Windows(string json) =>
-        string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize<List<List<List<int>>>>(json);
 }

@@ -95,7 +95,4 @@ public sealed class SlotTestManager_Lunavar : SlotTestManager
             return 0;
         }
     }
-
-    private static List<List<List<int>>>? Windows(string json) =>
-        string.IsNullOrWhiteSpace(json) ? null : SlotJson.Deserialize<List<List<List<int>>>>(json);
 }

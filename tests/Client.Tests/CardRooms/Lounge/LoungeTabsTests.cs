@@ -29,7 +29,12 @@ public sealed class LoungeTabsTests : HostTest
 
     internal static UILoungeButtonGroup ShowRow(string screen)
     {
-        // The row's entries are the card lobby's lounge list, as the card lobby's entry gives them.
+        // The row's entries are the card lobby's lounge list, as the card lobby's entry gives them from the tables'
+        // lounge entries.
+        if (!CardTables.All.Any())
+        {
+            CardTablesOfTheBuild.Register();
+        }
         UILoungeButtonGroup.LoungeEntries = UIChannel.GetLoungeEnterList;
         var root = Ui.Canvas("test").Build();
         var row = LoungeTabsLayout.Row().Build();

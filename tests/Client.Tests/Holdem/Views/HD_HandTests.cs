@@ -136,8 +136,8 @@ public sealed class HD_HandTests : IDisposable
     };
 
     /// <summary>
-    /// An opened hand shows its faces at once with its backs gone, tilted apart; a side seat's cards move over the
-    /// seat small over its profile picture, the bottom seat's stay where they lie.
+    /// An opened hand shows its faces at once with its backs gone, tilted apart; another seat's cards take their
+    /// backs' places, the bottom seat's stay where they lie.
     /// </summary>
     [Theory]
     [MemberData(nameof(Sides))]
@@ -148,6 +148,7 @@ public sealed class HD_HandTests : IDisposable
         _board.HandCardFastDrow(seat, [CardType.None, CardType.None]);
         var hand = _board.arrHand[seat];
         var before = hand.arrCardObject.Select(c => c!.Node.LocalPosition).ToArray();
+        var backs = hand.arrBackCard[..2].Select(b => b?.Position).ToArray();
 
         Assert.True(hand.ShowDown([CardType.H9, CardType.HQ]));
         _host.StepSeconds(0.3);
@@ -157,11 +158,17 @@ public sealed class HD_HandTests : IDisposable
         Assert.All(cards, c => Assert.True(c.Node.ActiveSelf && c.data!.isFront && !c.IsRotating));
         Assert.DoesNotContain(hand.arrBackCard, b => b is { ActiveSelf: true });
         Assert.Equal([HD_Hand.TiltDegrees, -HD_Hand.TiltDegrees], cards.Select(c => MathF.Round(Tilt(c.Node))));
-        // A side seat's opened cards lie small over its profile picture, clear of its name and balance.
+        // Another seat's opened cards turn over where its backs lay, above the seat; the bottom seat's stay put.
         for (int i = 0; i < 2; i++)
         {
-            var expected = side == "none" ? before[i] : new Vector3(HD_Hand.ShowdownCardX[i], 0f, 0f);
-            Assert.Equal(expected, cards[i].Node.LocalPosition);
+            if (side == "none")
+            {
+                Assert.Equal(before[i], cards[i].Node.LocalPosition);
+            }
+            else
+            {
+                Assert.True(Vector3.Distance(backs[i]!.Value, cards[i].Node.Position) < 0.01f, $"card {i} at {cards[i].Node.Position}, its back at {backs[i]}");
+            }
         }
         Assert.Equal(side == "left", hand.isLeftUser);
         Assert.Equal(side == "right", hand.isRightUser);

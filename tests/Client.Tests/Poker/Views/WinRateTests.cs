@@ -13,13 +13,55 @@ public sealed class WinRateTests
     private static ViewWebPlayerInfo Panel(PokerTable rig) =>
         rig.Host.Get(rig.Base.Node.Name + "/BG_UI/viewWebPlayerInfo").GetComponent<ViewWebPlayerInfo>()!;
 
-    private static WireMessage EndWithRates(params (string Hand, string Rate)[] rates) =>
+    private static WireMessage EndWithRates(params (string Hand, string Rate)[] rates) => EndWithRates((int)BadukiGameStep.Result, rates);
+
+    private static WireMessage EndWithRates(int step, params (string Hand, string Rate)[] rates) =>
         new(MessageId.GS2C_NotiGameEnd, MessageBody.Build(b =>
         {
             var offsets = Array.ConvertAll(rates, r => WinHandInfo.CreateWinHandInfo(b, b.CreateString(r.Hand), b.CreateString(r.Rate)));
-            return GS2C_NOTI_GAME_END.CreateGS2C_NOTI_GAME_END(b, 0, (int)BadukiGameStep.Result, 0, 0, default, default, default, default,
+            return GS2C_NOTI_GAME_END.CreateGS2C_NOTI_GAME_END(b, 0, step, 0, 0, default, default, default, default,
                 GS2C_NOTI_GAME_END.CreateWinHandRatesVector(b, offsets));
         }));
+
+    private static bool Marked(Textpair row) => row.ValueLabel!.Color.ToColor32() == ViewWebPlayerInfo.COLOR_SELECT;
+
+    /// <summary>
+    /// Over a whole seven-card hand and into the next: the panel hides at the result and shows again at the break
+    /// with the game end's rates; the next hand's start and card choice keep its rows and the mark of the last made
+    /// hand (the rates change only with a game end, the mark with the player's next made hand); the next game end
+    /// refills the rows of the panel shown again, and the next made hand moves the mark.
+    /// </summary>
+    [Fact]
+    public void The_rows_keep_the_last_game_ends_rates_through_the_next_hands_choice_and_refill_at_its_end()
+    {
+        using var table = new PokerTable();
+        TableSteps.Deal(table);
+        TableSteps.ChoiceResults(table);
+        table.Deliver(TableSteps.FirstDraw());
+        table.Settle();
+        var panel = Panel(table);
+        var rows = panel.list_textpair;
+        Assert.True(Marked(rows["NoPair"]));
+
+        table.Deliver(EndWithRates((int)Poker7GameStep.Result, ("NoPair", "52"), ("OnePair", "40")));
+        table.Settle();
+        Assert.False(panel.Node.ActiveSelf, "the panel hides at the result");
+        table.Deliver(TableWire.BreakTime(PokerTable.T0 + 60_000, (int)Poker7GameStep.BreakTime, 0, Seated.Me(), Seated.First(), Seated.Second()));
+        table.Settle();
+        Assert.True(panel.Node.ActiveSelf, "the panel shows again at the break");
+
+        table.Deliver(TableSteps.GameStartMessage());
+        table.Settle();
+        Assert.Equal(("52%", "40%"), (rows["NoPair"].value, rows["OnePair"].value));
+        Assert.True(Marked(rows["NoPair"]), "the last made hand stays marked while the new cards are chosen");
+
+        table.Deliver(LaterDraws.Draw(5, (int)Poker7Hand.OnePair, [CardType.D7, CardType.S7]));
+        table.Settle();
+        Assert.True(Marked(rows["OnePair"]) && !Marked(rows["NoPair"]), "the new made hand moves the mark");
+        table.Deliver(EndWithRates((int)Poker7GameStep.Result, ("NoPair", "51"), ("OnePair", "41")));
+        table.Settle();
+        Assert.Equal(("51%", "41%"), (rows["NoPair"].value, rows["OnePair"].value));
+    }
 
     [Fact]
     public void Each_game_lists_its_hands_best_first_at_zero()

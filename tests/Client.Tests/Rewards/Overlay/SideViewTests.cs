@@ -110,6 +110,39 @@ public sealed class SideViewTests : HostTest
         }
     }
 
+    /// <summary>
+    /// A rank kept from the last game shows only in that game: a table entered after a machine (or a machine after a
+    /// table) shows "-" until its own rank arrives, and a table whose own rank is 0 (none) keeps showing "-".
+    /// </summary>
+    [Theory]
+    [InlineData(GameType.Slot, GameType.BlackJack)]
+    [InlineData(GameType.Slot, GameType.Baccarat)]
+    [InlineData(GameType.BlackJack, GameType.Slot)]
+    [InlineData(GameType.Baccarat, GameType.BlackJack)]
+    public void A_game_shows_its_own_weekly_rank_never_the_one_kept_from_the_last_game(GameType last, GameType next)
+    {
+        GameServerData.GetInstance().game_type = last;
+        var before = Badge();
+        Manager.Rank = 120;
+        Assert.Equal("120위", before.tf_rank!.Content);
+
+        GameServerData.GetInstance().game_type = next;
+        var badge = Badge();
+        Assert.Equal("-", badge.tf_rank!.Content);
+        Manager.Rank = 0;
+        Assert.Equal("-", badge.tf_rank.Content);
+
+        Manager.Rank = 30;
+        Assert.Equal("30위", badge.tf_rank.Content);
+    }
+
+    [Fact]
+    public void A_machine_after_a_machine_keeps_the_slot_rank_until_its_own_arrives()
+    {
+        Manager.TakeSlotRanks(120, 45);
+        Assert.Equal("45위", Badge().tf_rank!.Content);
+    }
+
     [Fact]
     public void The_speed_button_turns_triple_speed_on_and_off_and_leaves_normal_speed_behind()
     {

@@ -49,7 +49,7 @@ public sealed class SlotTopJackpotTests : HostTest
     public void A_new_value_slides_the_panel_out_and_two_seconds_later_back()
     {
         var panel = Panel(100, 2_500);
-        Assert.Equal(["1,000", "25,000"], panel.list_jackpot_item.Select(row => row.tf_jackpot!.Content));
+        Assert.Equal(["1,000", "25,000"], panel.list_jackpot_item.Where(static row => row.Node.ActiveSelf).Select(static row => row.tf_jackpot!.Content));
 
         Host.StepSeconds(1);
         Assert.Equal(panel.OpenY, Y(panel), 1);

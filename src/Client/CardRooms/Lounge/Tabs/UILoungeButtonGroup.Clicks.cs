@@ -17,8 +17,8 @@ public sealed partial class UILoungeButtonGroup
     }
 
     /// <summary>
-    /// Another tab: tells the game being left, closes what it held (a Baccarat table's game-server session, the
-    /// lounge's exit kind), then asks for the lobby data and opens the clicked game. The selection itself follows
+    /// Another tab: tells the game being left, closes what it held (the game-server session of a table whose entry
+    /// closes it, the lounge's exit kind), then asks for the lobby data and opens the clicked game. The selection itself follows
     /// the next sub-screen name.
     /// </summary>
     public void OnClickAnotherLounge(Node tab)
@@ -37,18 +37,18 @@ public sealed partial class UILoungeButtonGroup
         }
     }
 
+    // The slot tab forgets the lounge game; a table's tab that closes its table when left forgets it too and closes
+    // the game-server session.
     private static void LeaveLounge(LOUNGE_ENTER_TYPE left)
     {
-        switch (left)
+        if (left == LOUNGE_ENTER_TYPE.SLOTMACHINE)
         {
-            case LOUNGE_ENTER_TYPE.BACCARAT:
-            case LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX:
-                ClearExitGame();
-                GameServerManager.GetInstance().Close();
-                break;
-            case LOUNGE_ENTER_TYPE.SLOTMACHINE:
-                ClearExitGame();
-                break;
+            ClearExitGame();
+        }
+        else if (CardTables.LoungeEntry(left) is { LeavingClosesTable: true })
+        {
+            ClearExitGame();
+            GameServerManager.GetInstance().Close();
         }
     }
 
@@ -60,33 +60,31 @@ public sealed partial class UILoungeButtonGroup
         }
     }
 
-    /// <summary>After the lobby reply: the clicked game becomes the lounge selection, and its list or table opens.</summary>
+    /// <summary>
+    /// After the lobby reply: the clicked game becomes the lounge selection, and its list or table opens (the slot
+    /// room list, or what the table's lounge entry opens, by default its play-now).
+    /// </summary>
     public static void OpenLounge(LOUNGE_ENTER_TYPE type)
     {
         ChooseLounge(type);
-        var web = WebServerManager.GetInstance();
-        switch (type)
+        if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE)
         {
-            case LOUNGE_ENTER_TYPE.BADUKI:
-                web?.SendRequestRoomList(WebServerManager.BadukiGameType, false);
-                break;
-            case LOUNGE_ENTER_TYPE.HOLDEM:
-                web?.SendRequestRoomList(WebServerManager.HoldemGameType, false);
-                break;
-            case LOUNGE_ENTER_TYPE.SLOTMACHINE:
-                if (web is not null)
-                {
-                    web.SendRequestSlotmachineRoomList(null, true).OnComplete += OpenSlotRoomList;
-                }
-                break;
-            case LOUNGE_ENTER_TYPE.BACCARAT:
-            case LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX:
-            case LOUNGE_ENTER_TYPE.BLACKJACK:
-            case LOUNGE_ENTER_TYPE.BACCARAT_STANDARD:
-            case LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX:
-                CardTables.PlayNowFromLounge(type);
-                break;
+            if (WebServerManager.GetInstance() is { } web)
+            {
+                web.SendRequestSlotmachineRoomList(null, true).OnComplete += OpenSlotRoomList;
+            }
+            return;
         }
+        if (CardTables.LoungeEntry(type) is not { } entry)
+        {
+            return;
+        }
+        if (entry.Open is { } open)
+        {
+            open();
+            return;
+        }
+        CardTables.PlayNowFromLounge(type);
     }
 
     // The slot list's reply also fills the slot room list and shows it, so that the slot tab leads somewhere.

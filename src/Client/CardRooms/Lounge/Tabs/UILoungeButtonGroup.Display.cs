@@ -141,36 +141,19 @@ public sealed partial class UILoungeButtonGroup
         return place + (selected ? "_on" : "_off");
     }
 
-    /// <summary>The game's icon sprite (without the atlas prefix); empty for an entry without one.</summary>
-    public static string GetIconSpriteName(LOUNGE_ENTER_TYPE type) => type switch
-    {
-        LOUNGE_ENTER_TYPE.BADUKI => "icon_btn_row",
-        LOUNGE_ENTER_TYPE.BACCARAT => "icon_btn_baccara",
-        LOUNGE_ENTER_TYPE.HOLDEM => "icon_btn_holdem",
-        LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX => "icon_btn_baccara",
-        LOUNGE_ENTER_TYPE.SLOTMACHINE => "icon_btn_slot",
-        LOUNGE_ENTER_TYPE.BLACKJACK => "icon_btn_blackjack",
-        LOUNGE_ENTER_TYPE.BACCARAT_STANDARD => "icon_btn_baccara",
-        LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX => "icon_btn_baccara",
-        _ => "",
-    };
+    /// <summary>The game's icon sprite (without the atlas prefix): the slot machines', or the table's lounge entry's; empty for an entry without one.</summary>
+    public static string GetIconSpriteName(LOUNGE_ENTER_TYPE type) =>
+        type == LOUNGE_ENTER_TYPE.SLOTMACHINE ? SlotIcon : CardTables.LoungeEntry(type)?.Icon?.Name ?? "";
 
-    /// <summary>The language key of the game's name; empty for an entry without one.</summary>
-    public static string TypeToGameName(LOUNGE_ENTER_TYPE type) => type switch
-    {
-        LOUNGE_ENTER_TYPE.BADUKI => "game_name_baduki",
-        LOUNGE_ENTER_TYPE.BACCARAT => "game_name_baccarat",
-        LOUNGE_ENTER_TYPE.HOLDEM => "game_name_holdem",
-        LOUNGE_ENTER_TYPE.SLOTMACHINE => "game_name_slotmachine",
-        LOUNGE_ENTER_TYPE.BLACKJACK => "game_name_blackjack",
-        LOUNGE_ENTER_TYPE.BACCARAT_STANDARD => "game_name_baccarat",
-        LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX => "game_name_baccarat_super6",
-        _ => "",
-    };
+    /// <summary>The language key of the game's name: the slot machines', or the table's lounge entry's; empty for an entry without one.</summary>
+    public static string TypeToGameName(LOUNGE_ENTER_TYPE type) =>
+        type == LOUNGE_ENTER_TYPE.SLOTMACHINE ? SlotName : CardTables.LoungeEntry(type)?.TabName ?? "";
 
-    /// <summary>The selected tab's background colour; white for a game without one.</summary>
+    /// <summary>The selected tab's background colour: the slot machines', or the table's lounge entry's; white for a game without one.</summary>
     public static Color GetColor(LOUNGE_ENTER_TYPE type) =>
-        dic_bg_color.TryGetValue(type, out var html) && Color.TryParseHex(html, out var color) ? color : Color.White;
+        (type == LOUNGE_ENTER_TYPE.SLOTMACHINE ? SlotColor : CardTables.LoungeEntry(type)?.TabColor) is { } html && Color.TryParseHex(html, out var color)
+            ? color
+            : Color.White;
 
     // The tab's touch area follows its background, at once and again a second later (after the grid has settled).
     private void UpdateTouchArea(int index)

@@ -13,9 +13,11 @@ namespace Cardlume.CardRooms;
 public sealed partial class UILoungeButtonGroup : Component
 {
     public const string SlotRoomListName = "SceneSlotmachineRoomList";
-    public const string HoldemRoomListName = "SceneHoldemRoomList";
-    public const string BaccaratRoomListName = "SceneBaccaratRoomList";
-    public const string BadukiRoomListName = "SceneBadukiRoomList";
+
+    /// <summary>The slot machines' tab: its selected colour, icon and name (the tables' tabs come with their lounge entries).</summary>
+    public const string SlotColor = "#D07618";
+    public const string SlotIcon = "icon_btn_slot";
+    public const string SlotName = "game_name_slotmachine";
 
     private static readonly SessionValue<bool> s_useTabFxSession = new();
 
@@ -25,18 +27,6 @@ public sealed partial class UILoungeButtonGroup : Component
         get => s_useTabFxSession.Value;
         set => s_useTabFxSession.Value = value;
     }
-
-    /// <summary>The selected tab's background colour by game.</summary>
-    public static readonly Dictionary<LOUNGE_ENTER_TYPE, string> dic_bg_color = new()
-    {
-        [LOUNGE_ENTER_TYPE.SLOTMACHINE] = "#D07618",
-        [LOUNGE_ENTER_TYPE.HOLDEM] = "#009385",
-        [LOUNGE_ENTER_TYPE.BACCARAT] = "#E22A56",
-        [LOUNGE_ENTER_TYPE.BADUKI] = "#AE2CD4",
-        [LOUNGE_ENTER_TYPE.BLACKJACK] = "#2E9E4F",
-        [LOUNGE_ENTER_TYPE.BACCARAT_STANDARD] = "#E22A56",
-        [LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX] = "#B8246E",
-    };
 
     /// <summary>Prefix of the tab sprites' names (the tab atlas).</summary>
     public string atlas = LoungeAtlas;
@@ -87,15 +77,12 @@ public sealed partial class UILoungeButtonGroup : Component
         remove => LoungeHooks.OnChangeLounge -= value;
     }
 
-    /// <summary>The selected entry of a lobby sub-screen: its game for the four list screens, the slot tab for any other.</summary>
-    public static LOUNGE_ENTER_TYPE SceneNameToType(string? sceneName) => sceneName switch
-    {
-        SlotRoomListName => LOUNGE_ENTER_TYPE.SLOTMACHINE,
-        HoldemRoomListName => LOUNGE_ENTER_TYPE.HOLDEM,
-        BaccaratRoomListName => LOUNGE_ENTER_TYPE.BACCARAT,
-        BadukiRoomListName => LOUNGE_ENTER_TYPE.BADUKI,
-        _ => LOUNGE_ENTER_TYPE.SLOTMACHINE,
-    };
+    /// <summary>
+    /// The selected entry of a lobby sub-screen: the table's lounge entry whose room list it is (<see
+    /// cref="CardTableLoungeEntry.RoomListScreen"/>), the slot tab for any other.
+    /// </summary>
+    public static LOUNGE_ENTER_TYPE SceneNameToType(string? sceneName) =>
+        CardTables.OfRoomListScreen(sceneName)?.Type ?? LOUNGE_ENTER_TYPE.SLOTMACHINE;
 
     /// <summary>The sub-screen changed: read the entries, the selection and the mode again, show them, and tell the mode.</summary>
     public void OnChange()

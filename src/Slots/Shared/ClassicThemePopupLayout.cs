@@ -1,0 +1,60 @@
+using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
+
+namespace Cardlume.Slots.Shared;
+
+/// <summary>
+/// What tells one classic machine's free-spin popup and transition from another's: the word its language keys use
+/// ("slotmachine_{ThemeKey}_..."), the popup's name, its panel art, the dim over the screen, its titles' colours and
+/// its transition, the node <paramref name="TransitionName"/> (hidden until the spin sequences show it) holding the
+/// pictures <paramref name="TransitionParts"/> makes.
+/// </summary>
+public sealed record ClassicPopupLook(
+    string ThemeKey, string PopupName, string Panel, Color Dim, Color TitleColor, Color TitleOutline, string TransitionName, Func<UiNode[]> TransitionParts)
+{
+    /// <summary>The language file's text of this machine's key "slotmachine_{ThemeKey}_{what}".</summary>
+    public string Text(string what) => LocalizingManagerSlot.Get("slotmachine_" + ThemeKey + "_" + what);
+
+    /// <summary>A title in the machine's colours at height <paramref name="y"/>.</summary>
+    public UiNode Title(string text, float y) => SlotThemePopupLayout.Title(text, y, TitleColor, TitleOutline);
+
+    /// <summary>The transition, hidden.</summary>
+    public UiNode Transition() => Ui.Node(TransitionName).Stretch().NoRaycast().Children(TransitionParts()).Active(false);
+}
+
+/// <summary>
+/// The free-spin popup and the transition of a classic machine, built from its <see cref="ClassicPopupLook"/>: one
+/// layout, each machine's look, pictures and texts as data.
+/// </summary>
+public static class ClassicThemePopupLayout
+{
+    /// <summary>
+    /// The free-spin popup: the transition (and <paramref name="side"/> when given), the start screen with the
+    /// pictures <paramref name="left"/> and <paramref name="right"/> beside the gold count (stretched over its box
+    /// with <paramref name="stretchCount"/>) and the machine's hint ("free_spins_hint", <paramref name="hintWidth"/>
+    /// wide), the end screen with the gold total, and the gold panel of added spins.
+    /// </summary>
+    public static UiNode FreeSpinPopup<TPopup>(
+        ClassicPopupLook look, UiNode left, UiNode right, float hintWidth = 560f, bool stretchCount = true, UiNode? side = null)
+        where TPopup : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var count = Gold(Ui.Text("textCount", "", 110f));
+        UiNode[] start = side is null ? [look.Transition()] : [look.Transition(), side];
+        return SlotThemePopupLayout.FreeSpinPopup<TPopup>(look.PopupName, look.Dim, [
+                .. start,
+                StartScreen(look.Panel, look.Title(SlotTextData.free_spins_won, 150f),
+                    CountBox(left, right, stretchCount ? count.Stretch() : count),
+                    Ui.Text("hint", look.Text("free_spins_hint"), 24f).Pos(0f, -60f).Size(hintWidth, 40f)),
+                EndScreen(look.Panel, look.Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
+            ExtraPanel(look.Panel, Gold));
+    }
+
+    /// <summary>The free-spin transition of the machine scene, under "Slot_UI/SlotTransFX" where the spin sequences find it.</summary>
+    public static UiNode TransitionLayer(ClassicPopupLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        return Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(look.Transition());
+    }
+}
