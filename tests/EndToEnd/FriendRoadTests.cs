@@ -71,7 +71,7 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Equal("Player" + other.UserId, popup!.profile_target!.tf_nickname!.Content);
         Assert.Equal(Road.Data.settingData.nickname, popup.profile_me!.tf_nickname!.Content);
         // Neither has used coins yet: on the tie the last game of the player's "COMMON" map goes first.
-        Assert.Equal(["BACCARAT", "Slot", "BLACKJACK"], popup.list_panel.Select(panel => panel.tf_title!.Content));
+        Assert.Equal(["바카라", "슬롯", "블랙잭"], popup.list_panel.Select(panel => panel.tf_title!.Content));
         Assert.Equal([17, 11, 13], popup.list_panel.Select(panel => panel.list_go.Count));
         Assert.True(popup.btn_remove!.Node.ActiveSelf);
         Assert.False(popup.btn_add!.Node.ActiveSelf);

@@ -65,6 +65,34 @@ public sealed class CostumeStripTests : HostTest
         Assert.Equal([true, false, false, false], strip.list_slot.Select(slot => slot.slotLight!.ActiveSelf));
     }
 
+    [Fact]
+    public void Every_thumbnails_name_reads_on_its_dark_plate_over_the_highlight_whether_the_costume_may_be_worn_or_not()
+    {
+        var strip = OpenStrip();
+        foreach (var slot in strip.list_slot)
+        {
+            slot.Select(true);
+        }
+
+        foreach (var slot in strip.list_slot)
+        {
+            var card = slot.Node;
+            int plate = card.Find("nameplate")!.SiblingIndex;
+            Assert.True(plate > card.Find("slotLight")!.SiblingIndex && plate > card.Find("Fx_Slot_SelectedLight_01")!.SiblingIndex, slot.id_costume);
+            Assert.True(card.Find("tf_name")!.SiblingIndex > plate, slot.id_costume);
+            Assert.True(Contrast(slot.tf_name!.Color, CostumeStripLayout.NamePlate) >= 4.5, $"{slot.id_costume}: {Contrast(slot.tf_name.Color, CostumeStripLayout.NamePlate):0.0}");
+        }
+    }
+
+    // The contrast ratio of two colours by their relative luminance (1 to 21).
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
     [Theory]
     [InlineData(1, true, "CTEGCR01B", "", false)]
     [InlineData(2, true, "", "CTEGCR01C", false)]

@@ -41,6 +41,23 @@ public sealed class SettingsPopupTests : PlatformScene
         Assert.Equal(LocalizingManager.GetStr("r_pop_setting_title"), popup.title!.Content);
     }
 
+    [Fact]
+    public void The_switches_copy_and_redeem_buttons_read_in_the_clients_language()
+    {
+        var popup = Open();
+        Settle();
+
+        var features = Features(popup).Node;
+        string TextOf(Node node, string path) => node.Find(path)!.GetComponent<Text>()!.Content;
+        Assert.Equal(["배경음악", "효과음", "음성", "알림"], new[] { "bgm", "sfx", "voice", "push" }.Select(name => TextOf(features, "02/" + name + "/label")));
+        var sfx = Switch(popup, UISettingFeatures.Feature.Sfx).Node;
+        Assert.Equal(("켜짐", "꺼짐"), (TextOf(sfx, "on/Text"), TextOf(sfx, "off/Text")));
+        var texts = popup.Node.GetComponentsInChildren<Text>(true).Select(static text => text.Content).ToList();
+        Assert.Contains("복사", texts);
+        Assert.Contains("쿠폰 입력", texts);
+        Assert.DoesNotContain(texts, static text => text is "Music" or "Effects" or "Voice" or "Notifications" or "ON" or "OFF" or "Copy" or "Redeem code");
+    }
+
     [Theory]
     [InlineData(UISettingFeatures.Feature.Bgm, "BRS_BGM")]
     [InlineData(UISettingFeatures.Feature.Sfx, "BRS_SOUND")]

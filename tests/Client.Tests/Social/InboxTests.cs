@@ -70,7 +70,7 @@ public sealed class InboxTests : SocialLobbyTest
         Open();
 
         var rows = Rows().Select(Describe).OrderBy(row => row, StringComparer.Ordinal).ToList();
-        Assert.Equal(["01_friend | Gus | coin 1K | 1d left", "03_company | Cardlume | coin 100K, voucher 5 | "], rows);
+        Assert.Equal(["01_friend | Gus | coin 1K | 1일 남음", "03_company | Cardlume | coin 100K, voucher 5 | "], rows);
         Assert.StartsWith("2 ", Popup.Find(Gifts + "/content/text/text_num")!.GetComponent<Text>()!.Content);
     }
 
@@ -98,5 +98,24 @@ public sealed class InboxTests : SocialLobbyTest
         Assert.False(gift.Find("mark/btn_collect")!.ActiveSelf);
         var other = Rows().Single(row => row != gift);
         Assert.True(other.Find("mark/btn_collect")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(0, " 남음")]
+    [InlineData(59, "59초 남음")]
+    [InlineData(3599, "59분 남음")]
+    [InlineData(86399, "23시간 남음")]
+    [InlineData(3 * 86400 + 7200, "3일 남음")]
+    public void A_messages_time_left_reads_its_largest_whole_unit_in_the_clients_language(long leftSec, string? shown) =>
+        Assert.Equal(shown, InboxTimeText.Of(leftSec));
+
+    [Fact]
+    public void The_group_icons_name_gifts_and_purchases_in_the_clients_language()
+    {
+        Open();
+
+        var icon = Popup.Find(Gifts + "/content/icon")!;
+        Assert.Equal(("선물", "구매"), (icon.Find("gifts/text")!.GetComponent<Text>()!.Content, icon.Find("purchase/text")!.GetComponent<Text>()!.Content));
     }
 }

@@ -14,6 +14,9 @@ public static class CostumeStripLayout
     public const float ThumbHeight = 92f;
     public const float NamePlateHeight = 34f;
 
+    /// <summary>The dark plate under a thumbnail's name.</summary>
+    public static readonly Color NamePlate = new(0.1f, 0.06f, 0.16f, 0.9f);
+
     public static Node BuildStrip() =>
         Ui.Node("uiCuotumMiniList").Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f).With<UICostumeMiniList>()
             .Child(Ui.Image("grid", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f)
@@ -34,14 +37,14 @@ public static class CostumeStripLayout
         Ui.Image("slot_costumeMini", ArtNames.Panel("purple"), ImageType.Sliced).Size(ThumbWidth, ThumbHeight).With<Button>().With<SlotCostumeMini>().Children(
                 Ui.Image("spr", ArtNames.Panel("light"), ImageType.Sliced).Stretch(4f, 4f, 4f, 4f).NoRaycast(),
                 Ui.Node("texture").Stretch(6f, 6f, 6f, 6f).With<RawImage>().NoRaycast().Active(false),
-                // The name stands on a dark plate across the card's foot, so that it reads over the light card
-                // and over a costume picture alike.
-                Ui.Image("nameplate").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-8f, NamePlateHeight)
-                    .Color(0.1f, 0.06f, 0.16f, 0.82f).NoRaycast(),
-                LobbyUi.Text("tf_name", "", 13f, Color.White).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-10f, NamePlateHeight)
-                    .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap),
                 Ui.Image("slotLight", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.45f).NoRaycast().Active(false),
-                Ui.Image("Fx_Slot_SelectedLight_01", ArtNames.Panel("light"), ImageType.Sliced).Stretch(-4f, -4f, -4f, -4f).Color(1f, 1f, 1f, 0.25f).NoRaycast().Active(false))
+                Ui.Image("Fx_Slot_SelectedLight_01", ArtNames.Panel("light"), ImageType.Sliced).Stretch(-4f, -4f, -4f, -4f).Color(1f, 1f, 1f, 0.25f).NoRaycast().Active(false),
+                // The name stands on a dark plate across the card's foot, drawn over the highlight and its flash,
+                // so that it reads over the light card, a costume picture and the worn costume's gold alike.
+                Ui.Image("nameplate").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-8f, NamePlateHeight)
+                    .Color(NamePlate).NoRaycast(),
+                LobbyUi.Text("tf_name", "", 13f, Color.White).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-10f, NamePlateHeight)
+                    .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap))
             .Build();
 
     /// <summary>The costume button of a dating card.</summary>

@@ -14,6 +14,9 @@ public sealed class SlotCostumeMini : Component
 
     public static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>The name of a costume not to be worn: greyed, yet light enough to read on its dark plate.</summary>
+    public static readonly Color UnavailableName = new(0.7f, 0.7f, 0.72f, 1f);
+
     public RawImage? texture;
     public Node? spr;
     public Node? slotLight;
@@ -94,7 +97,7 @@ public sealed class SlotCostumeMini : Component
         }
         if (tf_name is not null)
         {
-            tf_name.Color = isEnable ? Color.White : Unavailable;
+            tf_name.Color = isEnable ? Color.White : UnavailableName;
         }
     }
 

@@ -23,8 +23,8 @@ public static class PlatformUi
         Ui.Node(name).Pos(x, y).Size(420f, 64f).Children(
             Ui.Text("label", label, 26f, TextAnchor.MiddleLeft).Pos(-70f, 0f).Size(280f, 56f).Color(Pale).NoRaycast(),
             Ui.Image("toggle", "panel_dark", ImageType.Sliced).Pos(140f, 0f).Size(132f, 56f).With<Toggle>().Children(
-                Ui.Button("on", "btn_green", "ON", 22f).Stretch(4f, 4f, 4f, 4f).NoRaycast(),
-                Ui.Button("off", "btn_dark", "OFF", 22f).Stretch(4f, 4f, 4f, 4f).NoRaycast()));
+                Ui.Button("on", "btn_green", LocalizingManager.GetStr("r_pop_setting_on"), 22f).Stretch(4f, 4f, 4f, 4f).NoRaycast(),
+                Ui.Button("off", "btn_dark", LocalizingManager.GetStr("r_pop_setting_off"), 22f).Stretch(4f, 4f, 4f, 4f).NoRaycast()));
 
     /// <summary>A light text field with its input, its typed text in the child "text".</summary>
     public static UiNode Field(string name, float x, float y, float width, float height, int limit) =>

@@ -36,7 +36,7 @@ public static class PopSettingLayout
                 Ui.Node("id").Stretch().Children(
                     Ui.Text("caption", "ID", 22f).Pos(-200f, 0f).Size(80f, 44f).Color(PlatformUi.Muted).NoRaycast(),
                     PlatformUi.Label("num", 10f, 0f, 300f, 44f, 26f),
-                    Ui.Button("icon", "btn_dark", "Copy", 20f).Pos(200f, 0f).Size(96f, 44f))));
+                    Ui.Button("icon", "btn_dark", LocalizingManager.GetStr("r_pop_setting_copy"), 20f).Pos(200f, 0f).Size(96f, 44f))));
 
     private static UiNode Provider(string name, string signIn, string signOut, float x, float y, bool withMark = false)
     {
@@ -59,10 +59,10 @@ public static class PopSettingLayout
             Ui.Node("01").Pos(0f, 170f).Size(500f, 60f).Children(
                 PlatformUi.Label("features", 0f, 0f, 480f, 40f, 28f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),
             Ui.Node("02").Pos(0f, -20f).Size(500f, 320f).Children(
-                PlatformUi.Switch("bgm", "Music", 0f, 105f),
-                PlatformUi.Switch("sfx", "Effects", 0f, 35f),
-                PlatformUi.Switch("voice", "Voice", 0f, -35f),
-                PlatformUi.Switch("push", "Notifications", 0f, -105f)));
+                PlatformUi.Switch("bgm", LocalizingManager.GetStr("r_pop_setting_music"), 0f, 105f),
+                PlatformUi.Switch("sfx", LocalizingManager.GetStr("r_pop_setting_effects"), 0f, 35f),
+                PlatformUi.Switch("voice", LocalizingManager.GetStr("r_pop_setting_voice"), 0f, -35f),
+                PlatformUi.Switch("push", LocalizingManager.GetStr("r_pop_setting_notifications"), 0f, -105f)));
 
     private static UiNode Etc() =>
         Ui.Node("etc").Size(820f, 120f).With<UISettingEtc>().Children(
@@ -74,5 +74,5 @@ public static class PopSettingLayout
     private static UiNode Redeem() =>
         Ui.Node("redeem").Size(260f, 120f).With<UISettingRedeem>().Children(
             Ui.Node("01").Stretch().Children(
-                Ui.Button("btn_redeem", "btn_gold", "Redeem code", 22f).Size(240f, 64f)));
+                Ui.Button("btn_redeem", "btn_gold", LocalizingManager.GetStr("r_pop_setting_redeem"), 22f).Size(240f, 64f)));
 }

@@ -69,8 +69,8 @@ public static class PopInboxLayout
                 Ui.Node("content").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 84f).Children(
                     SocialUi.Panel("bg", "purple").Stretch(),
                     Ui.Node("icon").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(16f, 0f).Size(60f, 60f).Children(
-                        Ui.Image("gifts", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().NoRaycast().Child(SocialUi.Text("text", 14f, new Color(0.2f, 0.1f, 0.05f), content: "GIFT").Stretch()),
-                        Ui.Image("purchase", ArtNames.Panel("green"), ImageType.Sliced).Stretch().NoRaycast().Child(SocialUi.Text("text", 14f, Color.White, content: "SHOP").Stretch())),
+                        Ui.Image("gifts", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().NoRaycast().Child(SocialUi.Label("text", "r_scene_inbox_gifts", 16f, new Color(0.2f, 0.1f, 0.05f)).Stretch()),
+                        Ui.Image("purchase", ArtNames.Panel("green"), ImageType.Sliced).Stretch().NoRaycast().Child(SocialUi.Label("text", "r_scene_inbox_purchase", 16f, Color.White).Stretch())),
                     Ui.Node("text").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(90f, 0f).Size(500f, 70f).Children(
                         SocialUi.Text("text_num", 22f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).Size(500f, 34f),
                         SocialUi.Text("text_num (1)", 15f, SocialUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Size(500f, 26f)),
