@@ -274,8 +274,9 @@ public sealed class SlotLayoutTests : IDisposable
 
     /// <summary>
     /// What a machine stands beside its reels (Ironmere's jackpot counters, Halcyra's and Jessamund's round-win
-    /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars: the top and bottom bars,
-    /// the mission and rewards panels at the right edge and the CHEAT button, so none of it is hidden under a bar.
+    /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars and what they raise: the
+    /// top and bottom bars, the bottom bar's bet progress bar and free-spin count, the mission and rewards panels at the
+    /// right edge with the mission toast under them, the buy panel and the CHEAT button, so none of it is hidden.
     /// </summary>
     [Theory]
     [InlineData("Ironmere", "ironmere", "Frame/Jackpot")]
@@ -292,11 +293,25 @@ public sealed class SlotLayoutTests : IDisposable
         Assert.NotNull(part);
         Canvas.ForceUpdateCanvases();
         var shown = part!.Rect.GetWorldRect();
+        var toast = root.GetComponentInChildren<Cardlume.Rewards.ViewInGameMissionToast>(includeInactive: true)!;
+        toast.Display();
+        toast.UIOn();
+        _host!.StepSeconds(1);
 
-        foreach (var bar in new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg", "SlotBottomUI/btn_cheat" })
+        // A box of the base set shows only outside free spins, where the buy panel stands; a box of the free-spin set
+        // only in free spins, where the buy panel is hidden (the free-spin box stands in its place) and the bottom bar
+        // raises the free spins' count; a part of both sets meets both.
+        bool free = !box.StartsWith("ReelMachine_Base/", StringComparison.Ordinal);
+        bool paid = !box.StartsWith("ReelMachine_FreeSpin/", StringComparison.Ordinal);
+        var others = new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg",
+            "SlotBottomUI/bet_progress", "SlotBottomUI/btn_cheat" }
+            .Concat(free ? ["SlotBottomUI/info_freeSpin"] : Array.Empty<string>())
+            .Select(bar => (bar, Part(root, bar)))
+            .Append(("the mission toast", toast.Node.Find("go/bg")!))
+            .Concat(root.GetComponentsInChildren<PopBuyFeature>(includeInactive: true).Where(_ => paid).Select(static buy => ("the buy panel", buy.Node.Find("info")!)));
+        foreach (var (name, node) in others)
         {
-            var node = Part(root, bar);
-            Assert.False(shown.Overlaps(node.Rect.GetWorldRect()), $"{box} at {shown} lies under {bar} at {node.Rect.GetWorldRect()}");
+            Assert.False(shown.Overlaps(node.Rect.GetWorldRect()), $"{box} at {shown} lies under {name} at {node.Rect.GetWorldRect()}");
         }
     }
 
