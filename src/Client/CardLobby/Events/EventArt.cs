@@ -30,15 +30,16 @@ public static class EventArt
         ["event_cardlume_btn_receive"] = 0xE0A21C,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    // The lottery ticket's title plates by grade sprite, and the chip pictures of the grades.
-    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new Dictionary<string, (uint Top, uint Bottom, string Title)>(StringComparer.Ordinal)
+    // The lottery ticket's title plates by grade sprite (word-free: the ticket writes its grade's name over the
+    // plate), and the chip pictures of the grades.
+    private static readonly FrozenDictionary<string, (uint Top, uint Bottom)> s_tickets = new Dictionary<string, (uint Top, uint Bottom)>(StringComparer.Ordinal)
     {
-        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20, "LUCKY"),
-        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06, "JACKPOT"),
-        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A, "NORMAL"),
-        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210, "FREE COIN"),
-        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456, "PREMIUM"),
-        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08, "VELMORA"),
+        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20),
+        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06),
+        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A),
+        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210),
+        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456),
+        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, uint> s_chips = new Dictionary<string, uint>(StringComparer.Ordinal)
@@ -66,7 +67,7 @@ public static class EventArt
         {
             var plate = new VectorDrawing(420, 90)
                 .VerticalGradient(new Rect(0, 0, 420, 90), ArtColors.Hex(ticket.Top), ArtColors.Hex(ticket.Bottom))
-                .Text(new Rect(0, 15, 420, 60), ticket.Title, 44f, ArtColors.Hex(0xFFF1B0), bold: true);
+                .RoundedRect(new Rect(3, 3, 414, 84), 14, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xFFF1B0), 3f);
             return Sprite.FromDrawing(name, plate, default);
         }
         if (s_chips.TryGetValue(name, out var chip))
