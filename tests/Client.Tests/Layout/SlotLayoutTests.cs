@@ -252,6 +252,31 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The machines that list their jackpots in the top bar's panel lose their own frame counters at launch (each
+    /// reel set's, base and free spins), so each jackpot is shown once, in the panel's rows.
+    /// </summary>
+    [Theory]
+    [InlineData("Ironmere", "ironmere", 1)]
+    [InlineData("Kyrelle", "kyrelle", 2)]
+    public void The_machines_with_top_bar_jackpots_hide_their_frame_counters(string themeName, string id, int stacks)
+    {
+        var root = Open(themeName, id);
+        var machine = root.Find("machine")!;
+        var counters = machine.GetComponentsInChildren<Canvas>(includeInactive: true)
+            .Where(static canvas => canvas.Node.Name == "Frame")
+            .Select(static canvas => canvas.Node.Find("Jackpot"))
+            .OfType<Node>()
+            .ToList();
+        Assert.Equal(stacks, counters.Count);
+        Assert.All(counters, counter => Assert.False(counter.ActiveSelf, $"{counter.GetPath()} is still shown beside the top bar's panel"));
+
+        var panel = root.GetComponentInChildren<SlotTopUIR_Jackpot>(includeInactive: true)!;
+        panel.Display();
+        _host!.Step();
+        Assert.Equal(SlotRuleManager.Instance!.list_base_jackpot, panel.list_jackpot_item.Where(static row => row.Node.ActiveInHierarchy).Select(static row => row.data));
+    }
+
     private static readonly LayoutCheck.Allowance OverTheSign =
         new("UIInGame_SlotTopUI/Jackpot/", "cabinet/sign", "the top bar's jackpot panel slides out over the machine's name plate for two seconds when a value changes, and back under the bar");
 
