@@ -340,6 +340,31 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The buy panel docked beside the cabinet's left stands wholly on the screen and clear of the casino's bars and
+    /// the CHEAT button, so its price reads whole and its button is pressed where it is drawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_buy_panel_stands_on_the_screen_clear_of_the_casino_bars(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var buy = root.GetComponentsInChildren<PopBuyFeature>(includeInactive: true).FirstOrDefault();
+        if (buy is null)
+        {
+            return;
+        }
+        Canvas.ForceUpdateCanvases();
+        var shown = buy.Node.Find("info")!.Rect.GetWorldRect();
+        var screen = CanvasSystem.DesignResolution;
+        Assert.True(shown.X >= 0f && shown.Y >= 0f && shown.XMax <= screen.X && shown.YMax <= screen.Y, $"{themeName}'s buy panel at {shown} runs off the screen");
+        foreach (var bar in new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg", "SlotBottomUI/btn_cheat" })
+        {
+            var at = Part(root, bar).Rect.GetWorldRect();
+            Assert.False(shown.Overlaps(at), $"{themeName}'s buy panel at {shown} lies under {bar} at {at}");
+        }
+    }
+
     // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).
     private static Node Part(Node root, string path)
     {
