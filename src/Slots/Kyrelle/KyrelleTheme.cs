@@ -59,7 +59,16 @@ public sealed class KyrelleTheme() : PartsTheme<
         KyrellePopupLayout.BlockingLayer().Build(parts.Hud);
     }
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(x, y);
+    /// <summary>
+    /// The buy panel docks beside the cabinet's left as on every machine, but no further left than keeps it whole on
+    /// the screen: the six reels' cabinet leaves less room there than the panel's width.
+    /// </summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(MathF.Max(x, LeftmostBuyX), y);
+
+    // The buy panel's centre when its left edge stands a margin in from the screen's left (the panel is 200 wide).
+    private static float LeftmostBuyX => -CanvasSystem.DesignResolution.X / 2f + BuyMargin + 100f;
+
+    private const float BuyMargin = 6f;
 
     /// <summary>The engine's cheat panel and, beside it, the pay-line effect test with its button (developer mode only).</summary>
     protected override void BuildCheatKey(Node root)
