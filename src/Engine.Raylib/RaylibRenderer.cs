@@ -17,8 +17,10 @@ namespace Cardlume.Engine.Raylib;
 /// the kept picture (<see cref="IPartRepainter"/>). The kept picture is the window's back buffer, never
 /// swapped, where the window system shows parts of it (<see cref="WindowSubCopy"/>), else a render texture
 /// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
-/// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
-/// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
+/// the window. Under a popup's full-screen dim it keeps a second picture, of everything up to the dim
+/// (<see cref="IUnderPictureKeeper"/>): painted into the frame's own target and copied from there, then copied back
+/// as it is under the draws over the dim. The drawing begins (and the picture or window is cleared) when the frame's
+/// first canvas draw arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid, IDisposable
 {

@@ -153,9 +153,7 @@ internal sealed class RaylibTextures : IPictureCache, IDisposable
                 return MadeAhead.NotYet;
             }
             kept = making.KeptScale >= VectorRasterizer.Supersample ? VectorRasterizer.Supersample : 1;
-            var asw = System.Diagnostics.Stopwatch.StartNew();
             created = _rasterizer.Rasterize(drawing, kept, making.Mipmaps);
-            Log.Info($"MARK ahead {texture.Name} {asw.Elapsed.TotalMilliseconds:0.0} ms");
         }
         else
         {

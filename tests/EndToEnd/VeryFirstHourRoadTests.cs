@@ -142,7 +142,8 @@ public sealed class VeryFirstHourRoadTests : IDisposable
         new("the VIP badge", static t => t._player.PressWhenClear(Player.NodeAt(Lobby + "TopUI/vip")),
             static p => p.Sees(Text("r_pop_viplounge_title")), static t => t.PressX()),
         new("the free-coin ad station", static t => t._player.PressWhenClear(Player.NodeAt(Lobby + "TopUI/btn_adStation")),
-            static p => p.Sees("FREE COINS"), static t => t.PressX()),
+            // Its title is the door's own label: the station is open when its show button's mark is drawn too.
+            static p => p.Sees(Text("r_scene_lobby_adstation")) && p.Sees("▶"), static t => t.PressX()),
         new("the settings gear", static t => t.OpenTheSettings(),
             static p => p.Sees(Text("setting_title")), static t => t.PressX()),
         new("the shop", static t => t._player.Press("x2 SALE"),

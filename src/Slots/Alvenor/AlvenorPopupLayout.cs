@@ -26,11 +26,11 @@ public static class AlvenorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 1500  4x 375  3x 90  2x 8"), (9, "5x 900  4x 225  3x 75"), (8, "5x 750  4x 180  3x 60"),
             (7, "5x 450  4x 120  3x 45"), (6, "5x 375  4x 90  3x 40"), (5, "5x 300  4x 75  3x 30") };
-        var paysPage = PaysPage(Consts_Alvenor.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_alvenor_pays_note"));
+        var paysPage = PaysPage(Consts_Alvenor.MachineId, pays, Look.Text("pays_note"));
         var jewels = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_WILD)).Pos(-300f, 140f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_alvenor_feature_wild"), 26f, TextAnchor.MiddleLeft).Pos(120f, 140f).Size(700f, 110f),
+            Ui.Text("wildText", Look.Text("feature_wild"), 26f, TextAnchor.MiddleLeft).Pos(120f, 140f).Size(700f, 110f),
         };
         int[] skins = { Consts_Alvenor.SYMBOL_WILD_2, Consts_Alvenor.SYMBOL_WILD_3, Consts_Alvenor.SYMBOL_WILD_4, Consts_Alvenor.SYMBOL_WILD_5 };
         for (int i = 0; i < skins.Length; i++)
@@ -39,7 +39,7 @@ public static class AlvenorPopupLayout
             jewels.Add(Ui.Text("x" + (i + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "x" + (i + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), 34f).Pos(-270f + i * 180f, -50f).Size(120f, 40f));
         }
         jewels.Add(Ui.Image("scatter", ArtNames.Slot(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_SCATTER)).Pos(-300f, -150f).Size(110f, 110f).NoRaycast());
-        jewels.Add(Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_alvenor_feature_scatter"), 26f, TextAnchor.MiddleLeft).Pos(120f, -150f).Size(700f, 110f));
+        jewels.Add(Ui.Text("scatterText", Look.Text("feature_scatter"), 26f, TextAnchor.MiddleLeft).Pos(120f, -150f).Size(700f, 110f));
         return new[] { paysPage, Ui.Node("page_wilds").Stretch().Children([.. jewels]) };
     }
 

@@ -33,16 +33,16 @@ public static class CalimorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 3050  4x 610  3x 152"), (9, "5x 1220  4x 305  3x 92"), (8, "5x 915  4x 244  3x 76"),
             (7, "5x 610  4x 183  3x 61"), (6, "5x 458  4x 152  3x 46"), (5, "5x 366  4x 122  3x 30") };
-        var paysPage = PaysPage(Consts_Calimor.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_calimor_pays_note"));
+        var paysPage = PaysPage(Consts_Calimor.MachineId, pays, Look.Text("pays_note"));
         var features = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_WILD)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
             Ui.Image("gold", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_GOLDWILD)).Pos(-220f, 150f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_wild"), 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
+            Ui.Text("wildText", Look.Text("feature_wild"), 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
             Ui.Image("pearl", CalimorArt.Bonus(3)).Pos(-280f, 20f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("pearlText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_pearl"), 24f, TextAnchor.MiddleLeft).Pos(160f, 20f).Size(640f, 100f),
+            Ui.Text("pearlText", Look.Text("feature_pearl"), 24f, TextAnchor.MiddleLeft).Pos(160f, 20f).Size(640f, 100f),
             Ui.Image("scatter", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_SCATTER)).Pos(-280f, -120f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_scatter"), 24f, TextAnchor.MiddleLeft).Pos(160f, -120f).Size(640f, 100f),
+            Ui.Text("scatterText", Look.Text("feature_scatter"), 24f, TextAnchor.MiddleLeft).Pos(160f, -120f).Size(640f, 100f),
         };
         return new[] { paysPage, Ui.Node("page_features").Stretch().Children([.. features]) };
     }

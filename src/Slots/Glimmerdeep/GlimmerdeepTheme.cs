@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Glimmerdeep;
 
@@ -10,31 +10,19 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// free spins, mega bonus), its free-spin popup and its two transitions. Its manager shows the board of the coming
 /// sub-game itself once the rules are read, the bonus game included.
 /// </summary>
-public sealed class GlimmerdeepTheme : SlotTheme
+public sealed class GlimmerdeepTheme() : PartsTheme<
+    SlotManager_Glimmerdeep, SlotClientDataManager_Glimmerdeep, SlotRuleManager_Glimmerdeep, SlotResultManager_Glimmerdeep, SubGameStateManager_Glimmerdeep>(
+    new("Glimmerdeep", Consts_Glimmerdeep.MachineId, 5, Consts_Glimmerdeep.SYMBOL_BONUS, GlimmerdeepArt.Register,
+        SymbolPool: GlimmerdeepSymbolLayout.BuildPool, TransitionLayer: GlimmerdeepPopupLayout.TransitionLayer, PayTable: GlimmerdeepPopupLayout.PayTablePages))
 {
     public const string ConfigResource = "Glimmerdeep/config.json";
 
     private static readonly System.Text.Json.JsonSerializerOptions s_fields = new() { IncludeFields = true };
 
-    public override string Name => "Glimmerdeep";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Glimmerdeep.MachineId];
-
-    public override int Reels => 5;
-
     /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
 
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS);
-
-
-    protected override void RegisterArt() => GlimmerdeepArt.Register();
-
     protected override void RegisterExtras(ClientRegistry registry) => GlimmerdeepTestScenes.Register(registry);
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Glimmerdeep>();
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Glimmerdeep>();
 
@@ -55,20 +43,12 @@ public sealed class GlimmerdeepTheme : SlotTheme
         return System.Text.Json.JsonSerializer.Deserialize<ConfigData_Glimmerdeep>(stream, s_fields) ?? new ConfigData_Glimmerdeep();
     }
 
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Glimmerdeep>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Glimmerdeep>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Glimmerdeep>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         SlotReelSetLayout.Build<ReelMachine_Glimmerdeep, ReelController_Glimmerdeep, Reel_Glimmerdeep, ReelSpinBehaviors_Glimmerdeep>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
     /// <summary>The free board's multiplier, the bonus board, the wheel and the flights over the reels.</summary>
     protected override void DressReels(SlotSceneParts parts) => GlimmerdeepPopupLayout.BuildMachineParts(parts);
-
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => GlimmerdeepSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
     protected override void BuildBottomBar(SlotSceneParts parts)
     {
@@ -78,10 +58,6 @@ public sealed class GlimmerdeepTheme : SlotTheme
     }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(x, y);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => GlimmerdeepPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
 
     protected override void BuildFreeSpinBigWin(Node layer) =>
         SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Glimmerdeep>().Do(static n => n.Name = PopFreeSpinWin_Glimmerdeep.PopupName).Build(layer);

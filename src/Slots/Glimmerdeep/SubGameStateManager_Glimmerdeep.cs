@@ -148,7 +148,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         return free?.Find(ReelMachine_Glimmerdeep.MultipleName)?.Position ?? free?.Position ?? Vector3.Zero;
     }
 
-    /// <summary>The popup's line for <paramref name="total"/>: "Line Bet x n in m Free Spins".</summary>
+    /// <summary>The popup's line for <paramref name="total"/>: the total in line bets and the round's spins (<see cref="SlotStringUtil.GetColorTextLineBet(long, int)"/>).</summary>
     internal static string EndLine(long total)
     {
         long lineBet = Rules?.LineBetMoney ?? 0;

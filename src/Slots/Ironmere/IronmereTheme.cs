@@ -44,13 +44,24 @@ public sealed class IronmereTheme : SlotTheme
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         IronmereReelLayout.Build(parts.Machine, name, data, Reels, isFreeSpin);
 
-    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and the jackpot counters beside them.</summary>
+    private float _buyY;
+    private float _scale = 1f;
+    private Node? _counters;
+
+    /// <summary>
+    /// The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and
+    /// the jackpot counters in the column left of the cabinet, under the buy panel (their column is the buy panel's,
+    /// given when the panel is built).
+    /// </summary>
     protected override void DressReels(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         new Node("RollingRespin", parts.Machine).AddComponent<RollingRespin_Ironmere>();
         new Node("RollingRespinFree", parts.Machine).AddComponent<RollingRespinFree_Ironmere>();
-        IronmereJackpotLayout.Build(parts.Machine);
+        _scale = SlotMachineSceneLayout.FitScale(parts.Room);
+        float left = -(parts.Window.X / 2f + SlotCabinetLayout.Margin) * _scale;
+        _counters = IronmereJackpotLayout.Build(parts.Machine, IronmereJackpotLayout.Place(left, parts.Machine.Rect.AnchoredPosition.Y, _scale)).Find("Jackpot");
+        _buyY = IronmereJackpotLayout.BuyY(_scale);
     }
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => IronmereSymbolLayout.BuildPool(node, parts.Data, PreCache);
@@ -63,7 +74,15 @@ public sealed class IronmereTheme : SlotTheme
         IronmereHudLayout.CashWinGlow().Build(bar.Node);
     }
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);
+    /// <summary>The buy panel stands over the jackpot counters, higher than the cabinet's middle; the counters take its column.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y)
+    {
+        if (_counters is not null)
+        {
+            _counters.Rect.AnchoredPosition = new System.Numerics.Vector2(x / _scale, _counters.Rect.AnchoredPosition.Y);
+        }
+        return SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, MathF.Max(y, _buyY));
+    }
 
     protected override void BuildHudFront(SlotSceneParts parts) => IronmerePopupLayout.TransitionLayer().Build(parts.Hud);
 

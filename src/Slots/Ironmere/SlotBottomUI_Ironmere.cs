@@ -58,7 +58,7 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
         SpinButton_Ironmere?.SetCountRespin(n);
         if (SM_Iron.Instance is { IsRespin: true })
         {
-            ChangeBottomInfo("RESPINS LEFT " + n.ToString(CultureInfo.InvariantCulture), SlotTextData.good_luck);
+            ChangeBottomInfo(string.Format(CultureInfo.InvariantCulture, LocalizingManagerSlot.Get("slotmachine_ironmere_respins_left"), n), SlotTextData.good_luck);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Kyrelle;
 
@@ -12,17 +13,14 @@ namespace Cardlume.Slots.Kyrelle;
 /// keeper, rules, bottom bar and buy panel classes; the engine's popups with the theme's popup of four contents, the
 /// free-spin transition, the start-up's blocking layer and, in developer mode, the pay-line effect test.
 /// </summary>
-public sealed class KyrelleTheme : SlotTheme
+public sealed class KyrelleTheme() : PartsTheme<
+    SlotManager_Kyrelle, SlotClientDataManager_Kyrelle, SlotRuleManager_Kyrelle, SlotResultManager_Kyrelle, SubGameStateManager_Kyrelle>(
+    new("Kyrelle", Consts_Kyrelle.MachineId, KyrelleReelLayout.Reels, Consts_Kyrelle.JackpotId, KyrelleArt.Register,
+        SymbolPool: KyrelleSymbolLayout.BuildPool, FreeSpinPopup: KyrellePopupLayout.FreeSpinPopup, PayTable: KyrellePopupLayout.PayTablePages))
 {
     public const string ConfigResource = "Kyrelle/config.json";
 
     private static readonly JsonSerializerOptions s_fields = new() { IncludeFields = true };
-
-    public override string Name => "Kyrelle";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Kyrelle.MachineId];
-
-    public override int Reels => KyrelleReelLayout.Reels;
 
     /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
@@ -37,15 +35,6 @@ public sealed class KyrelleTheme : SlotTheme
         return JsonSerializer.Deserialize<ConfigData_Kyrelle>(stream, s_fields) ?? new ConfigData_Kyrelle();
     }
 
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId);
-
-
-    protected override void RegisterArt() => KyrelleArt.Register();
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Kyrelle>();
-
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Kyrelle>();
 
     protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
@@ -59,16 +48,8 @@ public sealed class KyrelleTheme : SlotTheme
         return holder;
     }
 
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Kyrelle>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Kyrelle>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Kyrelle>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         KyrelleReelLayout.Build(parts.Machine, name, data, isFreeSpin);
-
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => KyrelleSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Kyrelle>(parts.Hud);
 
@@ -78,11 +59,16 @@ public sealed class KyrelleTheme : SlotTheme
         KyrellePopupLayout.BlockingLayer().Build(parts.Hud);
     }
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(x, y);
+    /// <summary>
+    /// The buy panel docks beside the cabinet's left as on every machine, but no further left than keeps it whole on
+    /// the screen: the six reels' cabinet leaves less room there than the panel's width.
+    /// </summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(MathF.Max(x, LeftmostBuyX), y);
 
-    protected override IReadOnlyList<UiNode> PayTablePages() => KyrellePopupLayout.PayTablePages();
+    // The buy panel's centre when its left edge stands a margin in from the screen's left (the panel is 200 wide).
+    private static float LeftmostBuyX => -CanvasSystem.DesignResolution.X / 2f + BuyMargin + 100f;
 
-    protected override void BuildPopups(SlotSceneParts parts) => KyrellePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    private const float BuyMargin = 6f;
 
     /// <summary>The engine's cheat panel and, beside it, the pay-line effect test with its button (developer mode only).</summary>
     protected override void BuildCheatKey(Node root)

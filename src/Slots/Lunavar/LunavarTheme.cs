@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Lunavar;
 
@@ -8,22 +8,12 @@ namespace Cardlume.Slots.Lunavar;
 /// math file), the moon-festival symbols, a base and a free-spin board on the same place each with its fortune
 /// counter, its two-kind buy popup, its free-spin popup and its glow transition.
 /// </summary>
-public sealed class LunavarTheme : SlotTheme
+public sealed class LunavarTheme() : PartsTheme<
+    SlotManager_Lunavar, SlotClientDataManager_Lunavar, SlotRuleManager_Lunavar, SlotResultManager_Lunavar, SubGameStateManager_Lunavar>(
+    new("Lunavar", Consts_Lunavar.MachineId, Consts_Lunavar.REEL_COUNT, Consts_Lunavar.SYMBOL_SCATTER, LunavarArt.Register,
+        LunavarSymbolLayout.BuildPool, LunavarPopupLayout.FreeSpinPopup, LunavarPopupLayout.TransitionLayer, LunavarPopupLayout.PayTablePages))
 {
-    public override string Name => "Lunavar";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Lunavar.MachineId];
-
-    public override int Reels => Consts_Lunavar.REEL_COUNT;
-
     public override bool HideFreeSpinReelsAtStart => false;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER);
-
-
-    protected override void RegisterArt() => LunavarArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => LunavarTestScenes.Register(registry);
 
@@ -35,19 +25,10 @@ public sealed class LunavarTheme : SlotTheme
         ArgumentNullException.ThrowIfNull(managers);
         // The theme's direction manager takes over from the engine's plain one (the last made is the instance).
         managers.AddComponent<DirManager_Lunavar>();
-        return managers.AddComponent<SlotManager_Lunavar>();
+        return base.AddManager(managers);
     }
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Lunavar>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Lunavar>(managers, file);
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Lunavar>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Lunavar>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Lunavar>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin)
     {
@@ -63,15 +44,7 @@ public sealed class LunavarTheme : SlotTheme
         return machine;
     }
 
-    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => LunavarSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Lunavar>(parts.Hud);
 
     protected override UiNode BuyFeaturePanel(float x, float y) => LunavarBuyPopupLayout.BuyFeature(x, y);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => LunavarPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => LunavarPopupLayout.PayTablePages();
-
-    protected override void BuildPopups(SlotSceneParts parts) => LunavarPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
 }

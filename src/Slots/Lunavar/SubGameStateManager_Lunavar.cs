@@ -339,7 +339,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     }
 
     /// <summary>
-    /// One symbol's line in the bottom bar: the count of its first way, its name, "({0} ways)" for two ways or more,
+    /// One symbol's line in the bottom bar (<see cref="SlotStringUtil.WaysWinLine"/>): the count of its first way, its name, its ways for two ways or more,
     /// and the sum of its ways' earnings times the accrued multiple (with "X multiple" once it is 2 or more).
     /// </summary>
     protected override string MakeEntryText(SlotResultManager results, WinWindowInfoData win)

@@ -35,12 +35,12 @@ public static class NerevinPopupLayout
     {
         (int Id, string Pay)[] pays = { (8, "5x 5000  4x 1000  3x 100  2x 5"), (7, "5x 2000  4x 400  3x 30"), (6, "5x 750  4x 100  3x 20"),
             (5, "5x 750  4x 100  3x 20"), (4, "5x 150  4x 40  3x 5"), (0, "5x 100  4x 25  3x 5") };
-        var paysPage = PaysPage(Consts_Nerevin.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_nerevin_pays_note"));
+        var paysPage = PaysPage(Consts_Nerevin.MachineId, pays, Look.Text("pays_note"));
         var book = new List<UiNode>
         {
             Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-300f, 120f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("bookText", LocalizingManagerSlot.Get("slotmachine_nerevin_feature_book"), 26f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 130f),
-            Ui.Text("expandText", LocalizingManagerSlot.Get("slotmachine_nerevin_feature_expand"), 26f).Pos(0f, -110f).Size(960f, 110f),
+            Ui.Text("bookText", Look.Text("feature_book"), 26f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 130f),
+            Ui.Text("expandText", Look.Text("feature_expand"), 26f).Pos(0f, -110f).Size(960f, 110f),
         };
         return new[] { paysPage, Ui.Node("page_book").Stretch().Children([.. book]) };
     }

@@ -1,5 +1,5 @@
-using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Nerevin;
 
@@ -8,26 +8,14 @@ namespace Cardlume.Slots.Nerevin;
 /// machine file); the book (9) is scatter and wild; a base and a free-spin reel set, the free-spin one expanding
 /// the round's special symbol; the engine's popups with the buy panel, the theme's free-spin popup and its transition.
 /// </summary>
-public sealed class NerevinTheme : SlotTheme
+public sealed class NerevinTheme() : PartsTheme<
+    SlotManager_Nerevin, SlotClientDataManager_Nerevin, SlotRuleManager_Nerevin, SlotResultManager_Nerevin, SubGameStateManager_Nerevin>(
+    new("Nerevin", Consts_Nerevin.MachineId, 5, ConfigData_Nerevin.SCATERANDWILD, NerevinArt.Register,
+        TransitionLayer: NerevinPopupLayout.TransitionLayer, PayTable: NerevinPopupLayout.PayTablePages))
 {
     private static readonly int[] s_symbolIds = [0, 1, 2, 3, 4, 5, 6, 7, 8, ConfigData_Nerevin.SCATERANDWILD];
 
-    public override string Name => "Nerevin";
-
-    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Nerevin.MachineId];
-
-    public override int Reels => 5;
-
     public override IReadOnlyList<int> SymbolIds => s_symbolIds;
-
-    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
-
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD);
-
-
-    protected override void RegisterArt() => NerevinArt.Register();
-
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Nerevin>();
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Nerevin>();
 
@@ -37,12 +25,6 @@ public sealed class NerevinTheme : SlotTheme
         Consts_Nerevin.Init(file.spinBaseData);
         return holder;
     }
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Nerevin>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Nerevin>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Nerevin>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin)
     {
@@ -70,10 +52,6 @@ public sealed class NerevinTheme : SlotTheme
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Nerevin>(parts.Hud);
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(x, y);
-
-    protected override void BuildHudFront(SlotSceneParts parts) => NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
-
-    protected override IReadOnlyList<UiNode> PayTablePages() => NerevinPopupLayout.PayTablePages();
 
     /// <summary>The symbol-choice book over the machine, under the free-spin popup, then the popup.</summary>
     protected override void BuildPopups(SlotSceneParts parts)

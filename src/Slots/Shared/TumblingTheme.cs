@@ -35,14 +35,14 @@ public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TS
     protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) =>
         window + new Vector2(2f * (TumblingReelSetLayout.BoxWidth + 20f), 0f);
 
-    /// <summary>The column the casino's mission and rewards bars take at the screen's right edge (220 wide, 8 in from the edge), with a gap before it.</summary>
-    public const float BarsColumn = 8f + 220f + 8f;
+    /// <summary>The column the casino's mission bar, its toast and the rewards bar take at the screen's right edge (260 wide, 8 in from the edge), with a gap before it.</summary>
+    public const float BarsColumn = 8f + 260f + 8f;
 
     private float _shift;
 
     /// <summary>
     /// How far left of the screen's centre the machine group stands: far enough that the round-win box beside the
-    /// cabinet's right keeps clear of the casino's bars column, whose rewards panel would otherwise lie over the box's top.
+    /// cabinet's right keeps clear of the casino's bars column, whose rewards panel and mission toast would otherwise lie over the box.
     /// </summary>
     public static float ShiftLeft(Vector2 window, Vector2 room)
     {

@@ -10,7 +10,7 @@ namespace Cardlume.Client.Tests.CardLobby;
 
 /// <summary>
 /// The card lobby shows a channel or a lounge entry as the channel's table words it: a button's rule line follows its
-/// table, and a build without a table has no channel button, lounge button, tab or felt of it.
+/// table, and a build without a table has no channel button, lounge button, tab, room-list button or felt of it.
 /// </summary>
 public sealed class ChannelLooksByTableTests : HostTest
 {
@@ -52,7 +52,7 @@ public sealed class ChannelLooksByTableTests : HostTest
     }
 
     [Fact]
-    public void A_build_without_hold_em_and_baccarat_has_no_channel_button_lounge_entry_tab_or_felt_of_them()
+    public void A_build_without_hold_em_and_baccarat_has_no_channel_button_lounge_entry_tab_room_list_or_felt_of_them()
     {
         TestClient.RegisterWithout("Holdem", "Baccarat");
         WebServerData.GetInstance().channelData.Init(new() { ["SLOTMACHINE"] = "ENTER:N" });
@@ -65,14 +65,19 @@ public sealed class ChannelLooksByTableTests : HostTest
         Assert.Null(card.Find("bg_baccarat"));
         Assert.Equal("", UILoungeButtonGroup.GetIconSpriteName(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD));
         Assert.Equal(LOUNGE_ENTER_TYPE.SLOTMACHINE, UILoungeButtonGroup.SceneNameToType(RoomListScreens.Holdem));
+        Assert.Null(SceneCardLobby.RoomList((int)UIChannel.ChannelTabType.HOLDEM));
+        Assert.NotNull(SceneCardLobby.RoomList((int)UIChannel.ChannelTabType.BADUKI));
         Assert.NotNull(CardLobbyArt.Draw(CardLobbyArt.Felt("7poker"), out _));
         Assert.Null(CardLobbyArt.Draw(CardLobbyArt.Felt("holdem"), out _));
     }
 
     [Fact]
-    public void The_whole_build_lists_every_tables_lounge_buttons_after_the_slot_machines_in_their_places()
+    public void The_whole_build_lists_every_tables_lounge_buttons_in_their_places_and_room_lists_on_the_baduki_and_hold_em_tabs()
     {
         TestClient.Register();
+        Assert.Equal(
+            [false, true, true, false],
+            Enum.GetValues<UIChannel.ChannelTabType>().Select(static tab => SceneCardLobby.RoomList((int)tab) is not null));
 
         Assert.Equal(
             [LOUNGE_ENTER_TYPE.SLOTMACHINE, LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_STANDARD, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],

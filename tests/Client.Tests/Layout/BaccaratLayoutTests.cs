@@ -21,6 +21,8 @@ public sealed class BaccaratLayoutTests : OfflineTable
     private static readonly LayoutCheck.Allowance[] Table =
     [
         new("UIBaccaratBet/toggle", "UIBaccaratBet/toggle", "a chip's toggle lays its two faces, each with the chip's value, one over the other"),
+        new("/fx_active", "/on/tf_name", "the open area's glow is a frame with a clear middle around the area's name"),
+        new("/fx_result", "/on/tf_name", "the winning area's glow is a frame with a clear middle around the area's name"),
     ];
 
     public BaccaratLayoutTests() =>

@@ -80,8 +80,7 @@ public sealed class BlackjackLayoutTests : BlackjackTest
     /// <summary>
     /// Every word the table writes, shown now or kept for later (its buttons, menu, banners, prompts and the round's
     /// figures, and the rules printed on the felt), comes in the client's language, Korean here: no English word is left
-    /// among them, in a text or in a generated picture. The players' names are theirs, and "MVP" and "MAX" read the same
-    /// in both.
+    /// among them, in a text or in a generated picture. The players' names are theirs.
     /// </summary>
     [Fact]
     public void Every_word_of_the_table_is_in_the_clients_language()
@@ -99,25 +98,40 @@ public sealed class BlackjackLayoutTests : BlackjackTest
             {
                 continue;
             }
-            foreach (System.Text.RegularExpressions.Match word in System.Text.RegularExpressions.Regex.Matches(words, "[A-Za-z]{3,}"))
+            if (System.Text.RegularExpressions.Regex.IsMatch(words, "[A-Za-z]{3,}"))
             {
-                if (word.Value is not ("MVP" or "MAX"))
-                {
-                    english.Add(text.Node.Parent?.Name + "/" + path + ": \"" + text.PlainText + "\"");
-                    break;
-                }
+                english.Add(text.Node.Parent?.Name + "/" + path + ": \"" + text.PlainText + "\"");
             }
         }
         // The words printed in the table's generated pictures (the felt's rules among them) are read as well.
         foreach (var printed in KoreanWordsLayoutTests.PrintedWords(Host.Get(Scene)))
         {
-            if (System.Text.RegularExpressions.Regex.Matches(printed[(printed.IndexOf(": ", StringComparison.Ordinal) + 2)..], "[A-Za-z]{3,}")
-                .Any(static word => word.Value is not ("MVP" or "MAX")))
+            if (System.Text.RegularExpressions.Regex.IsMatch(printed[(printed.IndexOf(": ", StringComparison.Ordinal) + 2)..], "[A-Za-z]{3,}"))
             {
                 english.Add(printed);
             }
         }
         Assert.True(english.Count == 0, "English words on the table:\n" + string.Join("\n", english));
+    }
+
+    /// <summary>While bets are taken, the double-bet pill offered over my spot leaves a gap to my bet's figure beside the chips.</summary>
+    [Fact]
+    public void The_double_bet_pill_stands_clear_of_my_bets_figure()
+    {
+        _rig.Enter(1_000_000);
+        Assert.True(_rig.RunUntil(() => BJ_Me.MainSeat != -1 && Data.CurrentStatusType == BJStatusType.SelectBet), "seated at betting");
+        int seat = BJ_Me.MainSeat;
+        Find<BJ_BtnBetting>(TablePath + "/BJ_BtnBetting_" + seat).Press();
+        var pill = Host.Get(TablePath + "/BtnDoubleBet_" + seat + "/go");
+        var figure = Host.Get(TablePath + "/ChipsBet_" + seat + "/tf_chip").GetComponent<Text>()!;
+        Assert.True(_rig.RunUntil(() => pill.ActiveInHierarchy && figure.PlainText.Length > 0), "the double-bet pill offered over my bet");
+
+        var pillRect = pill.Rect.GetWorldRect();
+        var box = LayoutCheck.TextBox(figure);
+        const float gap = 4f;
+        var around = new Rect(box.X - gap, box.Y - gap, box.Width + 2 * gap, box.Height + 2 * gap);
+        Assert.False(pillRect.Overlaps(around), $"the double-bet pill at {pillRect} touches my bet's figure \"{figure.PlainText}\" at {box}");
+        LayoutCheck.AssertReadable(Table);
     }
 
     /// <summary>The rules printed on the felt stay clear of every seat's hand total, where its hand lies.</summary>

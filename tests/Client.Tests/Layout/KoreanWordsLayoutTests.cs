@@ -8,7 +8,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Layout;
 
-/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables, the option popups and the timers read in the client's language.</summary>
+/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables, the option popups, the card lobby's event list, the free-coin station and the timers read in the client's language.</summary>
 public sealed class KoreanWordsLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
@@ -56,6 +56,27 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         card.SetParent(Ui.Canvas("words_canvas").Build());
         card.GetComponent<BtnChannelLounge>()!.Init(type, null);
         return card.GetComponentsInChildren<Text>().Select(static text => text.Node.Name + ": " + text.PlainText);
+    }
+
+    /// <summary>The card lobby's event list with a cell for each event it offers: the cells' texts and the words printed in each drawn banner.</summary>
+    private static IEnumerable<string> EventList()
+    {
+        Cardlume.CardLobby.Events.EventArt.Install();
+        var list = Cardlume.CardLobby.Events.PopLobbyEventsLayout.Build();
+        list.SetParent(Ui.Canvas("words_canvas").Build());
+        list.SetActive(true);
+        var cells = list.GetComponentsInChildren<Cardlume.CardLobby.Events.ListItemEventBanner>(includeInactive: true);
+        var ids = Cardlume.CardLobby.Events.PopLobbyEvents.EventIds;
+        var banners = new List<string>();
+        for (int i = 0; i < ids.Length; i++)
+        {
+            var image = Cardlume.CardLobby.Events.EventArt.BannerPrefix + ids[i];
+            cells[i].Node.SetActive(true);
+            cells[i].SetData(new Cardlume.Net.P_EventBanner { image = image, type = "EVENT", link = ids[i] });
+            banners.AddRange(Cardlume.CardLobby.Events.EventArt.Resolve(image)!.Texture.Drawing!.Shapes
+                .Where(static shape => shape.Kind == VectorShapeKind.Text).Select(shape => image + " (picture): " + shape.Text));
+        }
+        return Texts(list).Concat(banners).ToList();
     }
 
     // An option popup as the client registers it (its game names come from the tables' definitions), on a canvas.
@@ -112,6 +133,24 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the lounge's Blackjack card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BLACKJACK) },
         { "the lounge's Baccarat Standard card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD) },
         { "the lounge's Baccarat Super 6 card", static () => LoungeCard(LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX) },
+        { "the Baccarat table, betting and settled (every state's node, the Super Six one too)", static () => { Cardlume.Baccarat.BaccaratArt.Install(); return Texts(Cardlume.Baccarat.SceneInGameBaccarat_NLLayout.Build()); } },
+        { "the Baccarat table's road board popup", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.Scoreboard()) },
+        { "the Baccarat table's player card", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.PlayerInfo()) },
+        { "the Baccarat table's move-room popup", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.MoveRoom()) },
+        { "the Baccarat table list", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.TableList()) },
+        { "the Baccarat replay's overlay", static () => Texts(Cardlume.Baccarat.BaccaratPopupLayouts.ReplayOverlay()) },
+        {
+            "the Baccarat table's limit lines, minimum alert and all-in chip", static () =>
+            [
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewMinMax.LimitsText(true, 100, 100_000),
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewMinMax.LimitsText(false, 100, 10_000),
+                "tf: " + Cardlume.Baccarat.BCR_NL_ViewBetAlert.MinText("100"),
+                "tf: " + Cardlume.Baccarat.BCR_NL_UIBet.ChipLabel(Cardlume.Baccarat.BCR_NL_UIBet.MAX, 1),
+            ]
+        },
+        { "the Blackjack table, betting and settled (every state's node)", static () => { Cardlume.Blackjack.BlackjackArt.Install(); return Texts(Cardlume.Blackjack.SceneBlackjackLayout.Build()); } },
+        { "the card lobby's event list", static () => EventList() },
+        { "the lobby's free-coin station", static () => { var station = Cardlume.CardLobby.Events.PopAdFreeStationLayout.Build(); station.SetParent(Ui.Canvas("words_canvas").Build()); return Texts(station); } },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
 

@@ -252,6 +252,31 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The machines that list their jackpots in the top bar's panel lose their own frame counters at launch (each
+    /// reel set's, base and free spins), so each jackpot is shown once, in the panel's rows.
+    /// </summary>
+    [Theory]
+    [InlineData("Ironmere", "ironmere", 1)]
+    [InlineData("Kyrelle", "kyrelle", 2)]
+    public void The_machines_with_top_bar_jackpots_hide_their_frame_counters(string themeName, string id, int stacks)
+    {
+        var root = Open(themeName, id);
+        var machine = root.Find("machine")!;
+        var counters = machine.GetComponentsInChildren<Canvas>(includeInactive: true)
+            .Where(static canvas => canvas.Node.Name == "Frame")
+            .Select(static canvas => canvas.Node.Find("Jackpot"))
+            .OfType<Node>()
+            .ToList();
+        Assert.Equal(stacks, counters.Count);
+        Assert.All(counters, counter => Assert.False(counter.ActiveSelf, $"{counter.GetPath()} is still shown beside the top bar's panel"));
+
+        var panel = root.GetComponentInChildren<SlotTopUIR_Jackpot>(includeInactive: true)!;
+        panel.Display();
+        _host!.Step();
+        Assert.Equal(SlotRuleManager.Instance!.list_base_jackpot, panel.list_jackpot_item.Where(static row => row.Node.ActiveInHierarchy).Select(static row => row.data));
+    }
+
     private static readonly LayoutCheck.Allowance OverTheSign =
         new("UIInGame_SlotTopUI/Jackpot/", "cabinet/sign", "the top bar's jackpot panel slides out over the machine's name plate for two seconds when a value changes, and back under the bar");
 
@@ -274,8 +299,9 @@ public sealed class SlotLayoutTests : IDisposable
 
     /// <summary>
     /// What a machine stands beside its reels (Ironmere's jackpot counters, Halcyra's and Jessamund's round-win
-    /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars: the top and bottom bars,
-    /// the mission and rewards panels at the right edge and the CHEAT button, so none of it is hidden under a bar.
+    /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars and what they raise: the
+    /// top and bottom bars, the bottom bar's bet progress bar and free-spin count, the mission and rewards panels at the
+    /// right edge with the mission toast under them, the buy panel and the CHEAT button, so none of it is hidden.
     /// </summary>
     [Theory]
     [InlineData("Ironmere", "ironmere", "Frame/Jackpot")]
@@ -292,11 +318,50 @@ public sealed class SlotLayoutTests : IDisposable
         Assert.NotNull(part);
         Canvas.ForceUpdateCanvases();
         var shown = part!.Rect.GetWorldRect();
+        var toast = root.GetComponentInChildren<Cardlume.Rewards.ViewInGameMissionToast>(includeInactive: true)!;
+        toast.Display();
+        toast.UIOn();
+        _host!.StepSeconds(1);
 
+        // A box of the base set shows only outside free spins, where the buy panel stands; a box of the free-spin set
+        // only in free spins, where the buy panel is hidden (the free-spin box stands in its place) and the bottom bar
+        // raises the free spins' count; a part of both sets meets both.
+        bool free = !box.StartsWith("ReelMachine_Base/", StringComparison.Ordinal);
+        bool paid = !box.StartsWith("ReelMachine_FreeSpin/", StringComparison.Ordinal);
+        var others = new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg",
+            "SlotBottomUI/bet_progress", "SlotBottomUI/btn_cheat" }
+            .Concat(free ? ["SlotBottomUI/info_freeSpin"] : Array.Empty<string>())
+            .Select(bar => (bar, Part(root, bar)))
+            .Append(("the mission toast", toast.Node.Find("go/bg")!))
+            .Concat(root.GetComponentsInChildren<PopBuyFeature>(includeInactive: true).Where(_ => paid).Select(static buy => ("the buy panel", buy.Node.Find("info")!)));
+        foreach (var (name, node) in others)
+        {
+            Assert.False(shown.Overlaps(node.Rect.GetWorldRect()), $"{box} at {shown} lies under {name} at {node.Rect.GetWorldRect()}");
+        }
+    }
+
+    /// <summary>
+    /// The buy panel docked beside the cabinet's left stands wholly on the screen and clear of the casino's bars and
+    /// the CHEAT button, so its price reads whole and its button is pressed where it is drawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_buy_panel_stands_on_the_screen_clear_of_the_casino_bars(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var buy = root.GetComponentsInChildren<PopBuyFeature>(includeInactive: true).FirstOrDefault();
+        if (buy is null)
+        {
+            return;
+        }
+        Canvas.ForceUpdateCanvases();
+        var shown = buy.Node.Find("info")!.Rect.GetWorldRect();
+        var screen = CanvasSystem.DesignResolution;
+        Assert.True(shown.X >= 0f && shown.Y >= 0f && shown.XMax <= screen.X && shown.YMax <= screen.Y, $"{themeName}'s buy panel at {shown} runs off the screen");
         foreach (var bar in new[] { "UIInGame_SlotTopUI/SlideUI/bg", "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards", "SlotBottomUI/bg", "SlotBottomUI/btn_cheat" })
         {
-            var node = Part(root, bar);
-            Assert.False(shown.Overlaps(node.Rect.GetWorldRect()), $"{box} at {shown} lies under {bar} at {node.Rect.GetWorldRect()}");
+            var at = Part(root, bar).Rect.GetWorldRect();
+            Assert.False(shown.Overlaps(at), $"{themeName}'s buy panel at {shown} lies under {bar} at {at}");
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class IronmereRespinButtonTests : IDisposable
 
         _rig.Host.StepSeconds(SlotBottomUI.IdleClearSeconds + 1);
 
-        Assert.Equal("RESPINS LEFT 3", Bar.txtMainInfo!.Content);
+        Assert.Equal("남은 리스핀 3", Bar.txtMainInfo!.Content);
     }
 
     private static PopFreeSpin_Ironmere Popup => SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;

@@ -40,6 +40,19 @@ public static partial class BaccaratArt
         return d;
     }
 
+    /// <summary>The colour of an area's name over its lit or dim look.</summary>
+    public static Color AreaInk(BaccaratBettingType area, bool on)
+    {
+        var color = area switch
+        {
+            BaccaratBettingType.PP or BaccaratBettingType.PW => PlayerColor,
+            BaccaratBettingType.TIE => TieColor,
+            BaccaratBettingType.BW or BaccaratBettingType.BP => BankerColor,
+            _ => Super6Color,
+        };
+        return on ? ArtColors.Lighter(color, 0.35f) : ArtColors.Darker(color, 0.25f);
+    }
+
     private static VectorDrawing? DrawArea(ReadOnlySpan<char> rest)
     {
         int split = rest.LastIndexOf('_');
@@ -54,14 +67,14 @@ public static partial class BaccaratArt
         {
             return null;
         }
-        (BaccaratBettingType area, string label, string pays, Color color)? found = code switch
+        (BaccaratBettingType area, string pays, Color color)? found = code switch
         {
-            "pp" => (BaccaratBettingType.PP, "P PAIR", "11 : 1", PlayerColor),
-            "pw" => (BaccaratBettingType.PW, "PLAYER", "1 : 1", PlayerColor),
-            "tie" => (BaccaratBettingType.TIE, "TIE", "8 : 1", TieColor),
-            "bw" => (BaccaratBettingType.BW, "BANKER", "1 : 1", BankerColor),
-            "bp" => (BaccaratBettingType.BP, "B PAIR", "11 : 1", BankerColor),
-            "s6" => (BaccaratBettingType.S6, "SUPER 6", "12 : 1", Super6Color),
+            "pp" => (BaccaratBettingType.PP, "11 : 1", PlayerColor),
+            "pw" => (BaccaratBettingType.PW, "1 : 1", PlayerColor),
+            "tie" => (BaccaratBettingType.TIE, "8 : 1", TieColor),
+            "bw" => (BaccaratBettingType.BW, "1 : 1", BankerColor),
+            "bp" => (BaccaratBettingType.BP, "11 : 1", BankerColor),
+            "s6" => (BaccaratBettingType.S6, "12 : 1", Super6Color),
             _ => null,
         };
         if (found is not { } f)
@@ -73,20 +86,18 @@ public static partial class BaccaratArt
         int h = (int)size.Y;
         var fill = on ? ArtColors.Hex(0x0B3F2B, 0.75f) : ArtColors.Hex(0x062419, 0.6f);
         var edge = on ? f.color : ArtColors.Darker(f.color, 0.45f);
-        var ink = on ? ArtColors.Lighter(f.color, 0.35f) : ArtColors.Darker(f.color, 0.25f);
         var d = new VectorDrawing(w, h).RoundedRect(new Rect(2, 2, w - 4, h - 4), 22, fill, edge, 3f);
         d.RoundedRect(new Rect(8, 8, w - 16, h - 16), 16, Color.Clear, ArtColors.Hex(0xE8C15A, on ? 0.35f : 0.18f), 1.5f);
         bool wide = w > 600;
         if (wide)
         {
-            // The big bands carry their label twice, so every seat reads it near its own chips.
-            d.Text(new Rect(w * 0.5f - 150, h / 2f - 18, 300, 36), f.label, 30, ink, bold: true);
+            // The big bands carry their odds at both ends, so every seat reads them near its own chips; the
+            // area's name is a text of the layout over the picture, in the client's language.
             d.Text(new Rect(40, h / 2f - 12, 120, 24), f.pays, 16, ArtColors.Hex(0xE8C15A, on ? 0.9f : 0.5f));
             d.Text(new Rect(w - 160, h / 2f - 12, 120, 24), f.pays, 16, ArtColors.Hex(0xE8C15A, on ? 0.9f : 0.5f));
         }
         else
         {
-            d.Text(new Rect(8, 8, w - 16, 28), f.label, 22, ink, bold: true);
             d.Text(new Rect(8, h - 26, w - 16, 18), f.pays, 13, ArtColors.Hex(0xE8C15A, on ? 0.9f : 0.5f));
         }
         return d;
@@ -119,7 +130,6 @@ public static partial class BaccaratArt
         d.Polygon([new(30, 20), new(52, 6), new(142, 6), new(142, 20)], ArtColors.Hex(0x4A2E1A), Gold, 2f);
         // The next card peeking out of the mouth of the shoe.
         d.Polygon([new(10, 96), new(30, 28), new(64, 28), new(44, 96)], ArtColors.Hex(0xB0272E), ArtColors.Hex(0xFBFAF6), 2f);
-        d.Text(new Rect(60, 40, 80, 30), "SHOE", 18, Gold, bold: true);
         return d;
     }
 
@@ -135,7 +145,6 @@ public static partial class BaccaratArt
             d.Polygon(ArtShapes.TurnedRect(c + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 38f, 9, 15, angle), Gold);
         }
         d.Circle(c, 27, ArtColors.Hex(0x2B2B33), Gold, 2f);
-        d.Text(new Rect(24, 34, 48, 28), "MAX", 18, Gold, bold: true);
         return d;
     }
 
@@ -154,14 +163,12 @@ public static partial class BaccaratArt
     {
         var d = new VectorDrawing(120, 168).RoundedRect(new Rect(1, 1, 118, 166), 10, ArtColors.Hex(0x8E1C24), ArtColors.Hex(0xFBFAF6), 4f);
         d.RoundedRect(new Rect(12, 12, 96, 144), 6, Color.Clear, Gold, 2f);
-        d.Text(new Rect(10, 70, 100, 30), "SQUEEZE", 16, Gold, bold: true);
         return d;
     }
 
     private static VectorDrawing DrawLogo()
     {
         var d = new VectorDrawing(420, 90);
-        d.Text(new Rect(0, 10, 420, 50), "BACCARAT", 46, ArtColors.Hex(0xE8C15A, 0.9f), bold: true);
         d.Line(new Vector2(40, 72), new Vector2(380, 72), 2f, ArtColors.Hex(0xE8C15A, 0.6f));
         return d;
     }
@@ -172,8 +179,6 @@ public static partial class BaccaratArt
         int w = (int)size.X;
         var d = new VectorDrawing(w, 62);
         d.RoundedRect(new Rect(2, 2, w - 4, 58), 22, ArtColors.Hex(0x062419, 0.4f), ArtColors.Hex(0xE8C15A, 0.35f), 1.5f);
-        d.Text(new Rect(6, 8, w - 12, 22), "BANKER DRAWS BY THE TABLEAU", 13, ArtColors.Hex(0xE8C15A, 0.75f), bold: true);
-        d.Text(new Rect(6, 32, w - 12, 20), "TIE 8 : 1  ·  PAIRS 11 : 1", 13, ArtColors.Hex(0xE8C15A, 0.6f));
         return d;
     }
 
@@ -184,6 +189,19 @@ public static partial class BaccaratArt
         {
             d.Rect(new Rect(16, 19 + i * 11, 32, 5), Gold);
         }
+        return d;
+    }
+
+    /// <summary>The cut card without its word: the layouts write the word over it in the client's language.</summary>
+    private static VectorDrawing DrawCutCard(int width, int height)
+    {
+        var yellow = ArtColors.Hex(0xF2C12E);
+        var d = new VectorDrawing(width, height).RoundedRect(new Rect(1, 1, width - 2, height - 2), 10, yellow, ArtColors.Hex(0xB38A12), 2f);
+        for (int y = 20; y < height - 10; y += 22)
+        {
+            d.Line(new Vector2(8, y), new Vector2(width - 8, y - 12), 5, ArtColors.Hex(0xFFE07A));
+        }
+        d.RoundedRect(new Rect(18, height / 2f - 20, width - 36, 40), 8, ArtColors.Hex(0x3A2C05));
         return d;
     }
 }

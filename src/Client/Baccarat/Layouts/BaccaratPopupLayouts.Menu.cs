@@ -55,8 +55,8 @@ public static partial class BaccaratPopupLayouts
                         BaccaratUi.Label("tf_title", "", 22f, BaccaratUi.Pale, bold: true).Pos(0f, 262f).Size(700f, 34f),
                         BaccaratUi.Label("tf_sub", "", 15f, BaccaratUi.Dim).Pos(0f, 234f).Size(700f, 20f),
                         BaccaratUi.Pill("btn_close", "red", "X", 48f, 44f, 22f).Pos(456f, 264f),
-                        BaccaratUi.Pill("btn_refresh", "blue", "REFRESH", 140f, 44f, 16f).Pos(-380f, 264f).With<BCR_NL_BtnDelay>(),
-                        BaccaratUi.Pill("btn_playNow", "green", "PLAY NOW", 220f, 52f, 20f).Pos(0f, -262f)),
+                        BaccaratUi.Pill("btn_refresh", "blue", BaccaratUi.Say("blackjack_btn_refresh"), 140f, 44f, 16f).Pos(-380f, 264f).With<BCR_NL_BtnDelay>(),
+                        BaccaratUi.Pill("btn_playNow", "green", BaccaratUi.Say("r_pop_tablelist_baccarat_playnow"), 220f, 52f, 20f).Pos(0f, -262f)),
                     TableList("ScrollView", 940f, 440f).Pos(0f, -4f)))
             .Active(false)
             .With<BCR_NL_PopMoveRoom>()
@@ -68,9 +68,9 @@ public static partial class BaccaratPopupLayouts
                 Ui.Image("bg", BaccaratArt.Felt).Stretch(),
                 Ui.Node("top").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 80f).Children(
                     Ui.Image("bar", null).Stretch().Color(0f, 0f, 0f, 0.55f).NoRaycast(),
-                    BaccaratUi.Label("title", "BACCARAT TABLES", 28f, BaccaratUi.Gold, bold: true).Size(500f, 40f),
-                    BaccaratUi.Pill("btn_home", "red", "LOBBY", 130f, 50f, 18f).Anchor(0f, 0.5f).Pos(90f, 0f),
-                    BaccaratUi.Pill("btn_refresh", "blue", "REFRESH", 150f, 50f, 18f).Anchor(1f, 0.5f).Pos(-100f, 0f).With<BCR_NL_BtnDelay>()),
+                    BaccaratUi.Label("title", BaccaratUi.Say("r_scene_lobby_tip_baccarat"), 28f, BaccaratUi.Gold, bold: true).Size(500f, 40f),
+                    BaccaratUi.Pill("btn_home", "red", BaccaratUi.Say("pop_option_lobby"), 130f, 50f, 18f).Anchor(0f, 0.5f).Pos(90f, 0f),
+                    BaccaratUi.Pill("btn_refresh", "blue", BaccaratUi.Say("blackjack_btn_refresh"), 150f, 50f, 18f).Anchor(1f, 0.5f).Pos(-100f, 0f).With<BCR_NL_BtnDelay>()),
                 Ui.Node("BCR_NL_UITableList").Pos(0f, 10f).Size(1000f, 480f).Child(TableList("scroll_area", 1000f, 480f))
                     .With<BCR_NL_UITableList>(),
                 Ui.Node("bottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 100f).Children(
@@ -108,7 +108,7 @@ public static partial class BaccaratPopupLayouts
     public static UiNode TableItem(float width) =>
         Ui.Node(BaccaratLayoutNames.TableItem).Size(width, 104f).Child(
                 Ui.Image("go", ArtNames.Panel("green"), ImageType.Sliced).Stretch().Children(
-                    BaccaratUi.Label("caption", "TABLE", 12f, BaccaratUi.Dim, bold: true).Anchor(0f, 0.5f).Pos(52f, 22f).Size(80f, 16f),
+                    BaccaratUi.Label("caption", BaccaratUi.Say("blackjack_table_caption"), 12f, BaccaratUi.Dim, bold: true).Anchor(0f, 0.5f).Pos(52f, 22f).Size(80f, 16f),
                     BaccaratUi.Label("tf_roomIndex", "", 34f, BaccaratUi.Gold, bold: true).Anchor(0f, 0.5f).Pos(52f, -8f).Size(80f, 40f),
                     BaccaratUi.Label("tf_playerNum", "", 18f, BaccaratUi.Pale).Anchor(0f, 0.5f).Pos(150f, 0f).Size(90f, 26f),
                     Ui.Node("board").Anchor(0f, 0.5f).Pos(400f, 0f).Size(15f * 14f + 4f, 6f * 14f + 4f).Children(
@@ -128,8 +128,8 @@ public static partial class BaccaratPopupLayouts
     /// <summary>The replay's overlay: a replay badge and the way back to the lobby.</summary>
     public static Node ReplayOverlay() =>
         Ui.SubCanvas(ReplayBaccarat.OverlayReplay, 7).Stretch().Children(
-                BaccaratUi.Badge("badge", "REPLAY", new Color(0.55f, 0.05f, 0.08f, 0.9f), Color.White, 120f, 34f, 18f).Anchor(1f, 1f).Pos(-90f, -40f),
-                BaccaratUi.Pill("btn_lobby", "dark", "LOBBY", 130f, 44f, 18f).Anchor(1f, 0f).Pos(-90f, 40f))
+                BaccaratUi.Badge("badge", BaccaratUi.Say("slotmachine_replay_bar"), new Color(0.55f, 0.05f, 0.08f, 0.9f), Color.White, 120f, 34f, 18f).Anchor(1f, 1f).Pos(-90f, -40f),
+                BaccaratUi.Pill("btn_lobby", "dark", BaccaratUi.Say("pop_option_lobby"), 130f, 44f, 18f).Anchor(1f, 0f).Pos(-90f, 40f))
             .With<ReplayOverlay>()
             .Build();
 }

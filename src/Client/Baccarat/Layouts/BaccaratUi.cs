@@ -11,6 +11,9 @@ internal static class BaccaratUi
     public static readonly Color Dim = Color.FromRgba32(150, 160, 170);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>A line of the language file, in the language the client runs in.</summary>
+    public static string Say(string key) => LocalizingManager.GetStr(key);
+
     /// <summary>A text that does not take the pointer, with a dark outline so it reads on the felt.</summary>
     public static UiNode Label(string name, string text, float size, Color colour, bool bold = false) =>
         Ui.Text(name, text, size)

@@ -28,22 +28,23 @@ public static partial class SceneInGameBaccarat_NLLayout
                     CardTemplates.Card("card3").Pos(draw.X, draw.Y),
                     CardTemplates.Card("card2").Pos(CardWidth / 2f + 2f, 0f),
                     CardTemplates.Card("card1").Pos(-CardWidth / 2f - 2f, 0f),
-                    Ui.Image("goldcard", ArtNames.Card((int)CardType.Cut)).Size(CardWidth, CardHeight).NoRaycast()),
+                    Ui.Image("goldcard", BaccaratArt.CutCard).Size(CardWidth, CardHeight).NoRaycast()
+                        .Child(BaccaratUi.Label("tf", BaccaratUi.Say("baccarat_cut"), 26f, ArtColors.Hex(0xF2C12E), bold: true).Size(CardWidth - 36f, 40f))),
                 CardTemplates.Cover("hidden"))
             .With<BCR_NL_HandBase>();
 
     /// <summary>The labels of both hands (name, total and its pop, natural) and the round's banners.</summary>
     private static UiNode CardGameUI() =>
         Ui.Node("CardGameUI").Size(1f, 1f).Children(
-                HandLabels("go_player", PlayerHand, "PLAYER", BaccaratArt.PlayerColor, true),
-                HandLabels("go_banker", BankerHand, "BANKER", BaccaratArt.BankerColor, false),
+                HandLabels("go_player", PlayerHand, BaccaratUi.Say("profile_baccarat_row_pw"), BaccaratArt.PlayerColor, true),
+                HandLabels("go_banker", BankerHand, BaccaratUi.Say("profile_baccarat_row_bw"), BaccaratArt.BankerColor, false),
                 Ui.Node("fx").Size(1f, 1f).Children(
-                    BaccaratUi.Banner("fx_pw", "PLAYER WINS", BaccaratArt.PlayerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
-                    BaccaratUi.Banner("fx_bw", "BANKER WINS", BaccaratArt.BankerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
-                    BaccaratUi.Banner("fx_tie", "TIE", BaccaratArt.TieColor, 150f, 56f, 24f).Pos(0f, 176f).Active(false),
-                    BaccaratUi.Banner("fx_pp", "PLAYER PAIR", BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-405f, 215f).Active(false),
-                    BaccaratUi.Banner("fx_bp", "BANKER PAIR", BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(405f, 215f).Active(false),
-                    BaccaratUi.Banner("fx_s6", "SUPER 6", BaccaratArt.Super6Color, 180f, 44f, 22f).Pos(0f, 118f).Active(false),
+                    BaccaratUi.Banner("fx_pw", BaccaratUi.Say("baccarat_player_wins"), BaccaratArt.PlayerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
+                    BaccaratUi.Banner("fx_bw", BaccaratUi.Say("baccarat_banker_wins"), BaccaratArt.BankerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
+                    BaccaratUi.Banner("fx_tie", BaccaratUi.Say("profile_baccarat_row_tie"), BaccaratArt.TieColor, 150f, 56f, 24f).Pos(0f, 176f).Active(false),
+                    BaccaratUi.Banner("fx_pp", BaccaratUi.Say("profile_baccarat_row_pp"), BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-405f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_bp", BaccaratUi.Say("profile_baccarat_row_bp"), BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(405f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_s6", BaccaratUi.Say("profile_baccarat_row_s6"), BaccaratArt.Super6Color, 180f, 44f, 22f).Pos(0f, 118f).Active(false),
                     MaxWin()))
             .With<BCR_NL_CardGameUI>();
 
@@ -57,7 +58,7 @@ public static partial class SceneInGameBaccarat_NLLayout
                         Ui.Image("bg", BaccaratArt.Disc).Stretch().Color(colour).NoRaycast(),
                         BaccaratUi.Label("tf", "", 24f, Color.White, bold: true).Stretch()))
                 .With<BCR_NL_ViewCardSum>(v => v.isPlayer = isPlayer),
-            BaccaratUi.Banner("fx_natural", "NATURAL", BaccaratUi.Gold, 130f, 36f, 18f).Pos(isPlayer ? -160f : 150f, 0f).Active(false),
+            BaccaratUi.Banner("fx_natural", BaccaratUi.Say("baccarat_natural"), BaccaratUi.Gold, 130f, 36f, 18f).Pos(isPlayer ? -160f : 150f, 0f).Active(false),
         };
         for (int total = 0; total < 10; total++)
         {
@@ -74,7 +75,7 @@ public static partial class SceneInGameBaccarat_NLLayout
     private static UiNode MaxWin() =>
         Ui.Node("fx_max").Pos(0f, 30f).Size(340f, 90f).Children(
                 Ui.Node("skeleton").Size(1f, 1f).With<SkeletonGraphic>(g => g.SkeletonData = BaccaratSkeletons.MaxWin()),
-                BaccaratUi.Banner("banner", "MAX WIN!", BaccaratUi.Gold, 320f, 76f, 38f))
+                BaccaratUi.Banner("banner", BaccaratUi.Say("baccarat_max_win_fx"), BaccaratUi.Gold, 320f, 76f, 38f))
             .With<BCR_NL_FxMaxwin>()
             .Active(false);
 }

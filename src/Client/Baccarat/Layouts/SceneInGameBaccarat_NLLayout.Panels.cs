@@ -66,7 +66,7 @@ public static partial class SceneInGameBaccarat_NLLayout
     private static UiNode Countdown() =>
         Ui.Node("viewTimer").Pos(0f, 292f).Size(320f, 40f).Child(
                 Ui.Node("go").Stretch().Children(
-                    BaccaratUi.Label("tf", "PLACE YOUR BETS", 16f, BaccaratUi.Gold, bold: true).Pos(0f, 12f).Size(320f, 20f),
+                    BaccaratUi.Label("tf", BaccaratUi.Say("blackjack_timer_place_bets"), 16f, BaccaratUi.Gold, bold: true).Pos(0f, 12f).Size(320f, 20f),
                     Ui.Image("back", BaccaratArt.BarBack, ImageType.Sliced).Pos(0f, -8f).Size(300f, 18f).NoRaycast(),
                     Ui.Image("spr_bar", BaccaratArt.Bar).Pos(0f, -8f).Size(292f, 12f).NoRaycast()
                         .Configure<Image>(static i =>
@@ -80,9 +80,10 @@ public static partial class SceneInGameBaccarat_NLLayout
     /// <summary>The shoe with the count of cards left.</summary>
     private static UiNode Deck() =>
         Ui.Node("viewCardDeck").Pos(500f, 272f).Size(150f, 110f).Children(
-                BaccaratUi.Picture("shoe", BaccaratArt.Shoe, 150f, 110f),
+                BaccaratUi.Picture("shoe", BaccaratArt.Shoe, 150f, 110f)
+                    .Child(BaccaratUi.Label("tf", BaccaratUi.Say("baccarat_shoe"), 18f, BaccaratArt.Gold, bold: true).Pos(25f, 0f).Size(80f, 30f)),
                 Ui.Node("skeleton").Pos(0f, 0f).Size(1f, 1f).With<SkeletonGraphic>(g => g.SkeletonData = BaccaratSkeletons.Shoe()),
-                BaccaratUi.Label("caption", "CARDS", 12f, BaccaratUi.Dim, bold: true).Pos(30f, -44f).Size(60f, 16f),
+                BaccaratUi.Label("caption", BaccaratUi.Say("baccarat_cards"), 12f, BaccaratUi.Dim, bold: true).Pos(30f, -44f).Size(60f, 16f),
                 BaccaratUi.Label("tf", "", 16f, BaccaratUi.Gold, bold: true).Pos(30f, -62f).Size(60f, 20f))
             .With<BCR_NL_ViewCardDeck>();
 
@@ -106,8 +107,8 @@ public static partial class SceneInGameBaccarat_NLLayout
         // Left of the hands, under the roads: a banner may stay up through a whole round, so it stands where
         // neither the bet areas nor the dealt hands are.
         Ui.Node("viewRoundFX").Pos(-502f, 121f).Size(1f, 1f).Children(
-                BaccaratUi.Banner("go_opening", "FIRST ROUND OF THE SHOE", BaccaratUi.Gold, 250f, 46f, 17f),
-                BaccaratUi.Banner("go_open", "NEW SHOE", BaccaratUi.Gold, 250f, 46f, 24f),
+                BaccaratUi.Banner("go_opening", BaccaratUi.Say("baccarat_first_round"), BaccaratUi.Gold, 250f, 46f, 17f),
+                BaccaratUi.Banner("go_open", BaccaratUi.Say("baccarat_new_shoe"), BaccaratUi.Gold, 250f, 46f, 24f),
                 Ui.Node("go_last").Size(250f, 46f).Children(
                         Ui.Node("go").Size(1f, 1f).Child(
                             Ui.Node("skeleton").Size(1f, 1f).With<SkeletonGraphic>(g =>
@@ -115,8 +116,8 @@ public static partial class SceneInGameBaccarat_NLLayout
                                 g.SkeletonData = BaccaratSkeletons.LastRound();
                                 g.StartingAnimation = "in";
                             })),
-                        BaccaratUi.Banner("banner", "LAST ROUND", BaccaratArt.Super6Color, 250f, 46f, 24f))
+                        BaccaratUi.Banner("banner", BaccaratUi.Say("baccarat_last_round"), BaccaratArt.Super6Color, 250f, 46f, 24f))
                     .With<BCR_NL_AnimViewRoundFX_last>(),
-                BaccaratUi.Banner("go_nomorebet", "NO MORE BETS", new Color(1f, 0.45f, 0.45f), 250f, 46f, 24f))
+                BaccaratUi.Banner("go_nomorebet", BaccaratUi.Say("blackjack_fx_no_more_bets"), new Color(1f, 0.45f, 0.45f), 250f, 46f, 24f))
             .With<BCR_NL_ViewRoundFX>();
 }

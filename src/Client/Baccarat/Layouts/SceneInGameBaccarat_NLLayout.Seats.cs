@@ -14,7 +14,8 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     private static UiNode Seats()
     {
-        var children = new List<UiNode> { BaccaratUi.Picture("fx_logo", BaccaratArt.Logo, 240f, 52f).Pos(0f, 292f) };
+        var children = new List<UiNode> { BaccaratUi.Picture("fx_logo", BaccaratArt.Logo, 240f, 52f).Pos(0f, 292f)
+            .Child(BaccaratUi.Label("tf", BaccaratUi.Say("game_name_baccarat"), 26f, BaccaratArt.Gold.WithAlpha(0.9f), bold: true).Pos(0f, 6f).Size(240f, 30f)) };
         for (int seat = 1; seat <= 7; seat++)
         {
             children.Add(Seat(seat));
@@ -47,7 +48,7 @@ public static partial class SceneInGameBaccarat_NLLayout
             wins.Add(BaccaratUi.Pop("fx" + tier, size, size,
                     Ui.Image("ring", BaccaratArt.SeatGlow).Stretch().Color(BaccaratUi.Gold.WithAlpha(0.5f + tier * 0.1f)).NoRaycast(),
                     // Across the avatar, inside its ring: below the ring it stood over the seat's name and money.
-                    BaccaratUi.Label("tf", tier >= 4 ? "BIG WIN" : "WIN", 12f + tier * 2f, BaccaratUi.Gold, bold: true).Size(120f, 24f))
+                    BaccaratUi.Label("tf", BaccaratUi.Say(tier >= 4 ? "baccarat_big_win" : "r_ingame_rank_win"), 12f + tier * 2f, BaccaratUi.Gold, bold: true).Size(120f, 24f))
                 .Pos(0f, 8f).Active(false));
         }
         return Ui.Node("seat" + seat).Pos(place.X, place.Y).Size(110f, 100f).Children(
@@ -83,8 +84,8 @@ public static partial class SceneInGameBaccarat_NLLayout
                                 }))
                         .With<BCR_NL_ViewBetMini>(),
                     Ui.Node("maxwin").Pos(-46f, 36f).Size(40f, 18f).Children(
-                            BaccaratUi.Badge("spr_max", "MAX", new Color(0.55f, 0.05f, 0.08f, 0.95f), BaccaratUi.Gold, 40f, 18f, 11f),
-                            BaccaratUi.Badge("spr_maxwin", "MAX WIN", BaccaratUi.Shade, BaccaratUi.Gold, 56f, 18f, 11f))
+                            BaccaratUi.Badge("spr_max", BaccaratUi.Say("slotmachine_max_bet"), new Color(0.55f, 0.05f, 0.08f, 0.95f), BaccaratUi.Gold, 40f, 18f, 11f),
+                            BaccaratUi.Badge("spr_maxwin", BaccaratUi.Say("baccarat_max_win"), BaccaratUi.Shade, BaccaratUi.Gold, 56f, 18f, 11f))
                         .With<BCR_NL_UIMaxwin>()),
                 Ui.Node("sitin").Pos(0f, 8f).Size(90f, 44f).Children(
                         BaccaratUi.Pill("on", "green", "", 90f, 44f, 18f).With<BCR_NL_BtnDelay>(),

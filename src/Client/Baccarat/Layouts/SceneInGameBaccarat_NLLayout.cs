@@ -55,8 +55,8 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     private static UiNode SuperSixSign() =>
         Ui.Node("viewSupersix").Pos(0f, 252f).Size(300f, 30f).Children(
-                BaccaratUi.Label("normal", "PLAYER · BANKER · TIE", 16f, new Color(0.91f, 0.76f, 0.35f, 0.7f), bold: true).Stretch(),
-                BaccaratUi.Label("supersix", "SUPER 6 · BANKER 6 PAYS HALF", 16f, BaccaratArt.Super6Color, bold: true).Stretch())
+                BaccaratUi.Label("normal", BaccaratUi.Say("baccarat_sign_normal"), 16f, new Color(0.91f, 0.76f, 0.35f, 0.7f), bold: true).Stretch(),
+                BaccaratUi.Label("supersix", BaccaratUi.Say("baccarat_sign_supersix"), 16f, BaccaratArt.Super6Color, bold: true).Stretch())
             .With<BCR_NL_ViewSupersix>();
 
     private static UiNode Table() =>

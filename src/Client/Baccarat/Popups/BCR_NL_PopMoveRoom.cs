@@ -123,7 +123,7 @@ public sealed class BCR_NL_PopMoveRoom : PopupBase
         var row = ChannelData.GetInstance().GetData(str_channel);
         if (tf_title is not null && row is not null)
         {
-            tf_title.Content = "Min : <#FFFA00><size=24>" + StringUtil.ParseMoney(row.MPM) + "</color></size>/" + StringUtil.ParseMoney(row.BET_MIN)
+            tf_title.Content = BCR_NL_ViewBetAlert.MinText("<#FFFA00><size=24>" + StringUtil.ParseMoney(row.MPM) + "</color></size>/" + StringUtil.ParseMoney(row.BET_MIN))
                 + " ~ " + StringUtil.ParseMoney(row.BET_MAX);
         }
         if (tf_sub is not null)

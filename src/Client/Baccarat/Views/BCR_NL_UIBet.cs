@@ -149,7 +149,7 @@ public sealed partial class BCR_NL_UIBet : Component
             {
                 toggle.SetIsOnWithoutNotify(true);
             }
-            string label = entry == MAX ? MAX : StringUtil.ParseMoney(value);
+            string label = ChipLabel(entry, value);
             SetLabel(toggle.Node, "on/tf", label);
             SetLabel(toggle.Node, "off/tf", label);
             var chip = entry == MAX ? BaccaratArt.ChipMax : BaccaratArt.Chip(game.list_bet.IndexOf(value));
@@ -157,6 +157,9 @@ public sealed partial class BCR_NL_UIBet : Component
             SetChip(toggle.Node, "off/chip", chip);
         }
     }
+
+    /// <summary>A chip toggle's label: the value, or for the all-in entry its word in the client's language.</summary>
+    public static string ChipLabel(string entry, long value) => entry == MAX ? LocalizingManager.GetStr("slotmachine_max_bet") : StringUtil.ParseMoney(value);
 
     private static void SetLabel(Node toggle, string path, string text)
     {

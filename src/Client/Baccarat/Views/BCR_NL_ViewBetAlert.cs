@@ -65,7 +65,7 @@ public sealed class BCR_NL_ViewBetAlert : Component
         }
         if (tf is not null)
         {
-            tf.Content = string.Format(CultureInfo.InvariantCulture, "Min : {0}", min);
+            tf.Content = MinText(min.ToString(CultureInfo.InvariantCulture));
         }
         spr?.SetActive(false);
         spr?.SetActive(true);
@@ -73,4 +73,7 @@ public sealed class BCR_NL_ViewBetAlert : Component
         _hideNow ??= () => spr?.SetActive(false);
         _hide = StartRoutine(CommonCallback.SetTimeout(_hideNow, SHOW));
     }
+
+    /// <summary>The area's minimum bet alert in the client's language.</summary>
+    public static string MinText(string min) => string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr("baccarat_min"), min);
 }

@@ -53,6 +53,10 @@ public sealed class BCR_NL_ViewMinMax : Component, IAnimationEventReceiver
         }
     }
 
+    /// <summary>One of the two limit lines in the client's language: the bet limits, or the tie and pair limits.</summary>
+    public static string LimitsText(bool isBet, long min, long max) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(isBet ? "baccarat_minmax" : "baccarat_tiepair"), StringUtil.ParseMoney(min), StringUtil.ParseMoney(max));
+
     public void Display()
     {
         var channels = ChannelData.GetInstance();
@@ -61,9 +65,7 @@ public sealed class BCR_NL_ViewMinMax : Component, IAnimationEventReceiver
         {
             return;
         }
-        string limits = isBet
-            ? string.Format(CultureInfo.InvariantCulture, "<color=#EF4359>Min/Max :</color> <color=#CC868F>{0} ~ {1}</color>", StringUtil.ParseMoney(row.BET_MIN), StringUtil.ParseMoney(row.BET_MAX))
-            : string.Format(CultureInfo.InvariantCulture, "<color=#EF4359>Tie/Pair :</color> <color=#CC868F>{0} ~ {1}</color>", StringUtil.ParseMoney(row.BCR_TIE_MIN), StringUtil.ParseMoney(row.BCR_TIE_MAX));
+        string limits = isBet ? LimitsText(true, row.BET_MIN, row.BET_MAX) : LimitsText(false, row.BCR_TIE_MIN, row.BCR_TIE_MAX);
         tf.Content = string.Format(CultureInfo.InvariantCulture, "{0}   <color=#EF4359>{1}:  </color><color=#CC868F>{2}</color>",
             limits, LocalizingManager.GetStr("baccarat_room_num"), BCR_NL_GameData.GetInstance().GetRoomNumber());
     }

@@ -81,7 +81,6 @@ public static partial class BlackjackArt
             d.Polygon(ArtShapes.TurnedRect(centre + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 38f, 9, 15, angle), ArtColors.Hex(0x1A1A1A));
         }
         d.Circle(centre, 28, ArtColors.Hex(0x1A1A1A), GoldLight, 2f);
-        d.Text(new Rect(24, 34, 48, 28), "MAX", 17, GoldLight, bold: true);
         return d;
     }
 
@@ -147,6 +146,19 @@ public static partial class BlackjackArt
         d.RoundedRect(new Rect(2, 6, width - 4, 52), 24, ArtColors.Darker(colour, 0.55f), ArtColors.Lighter(colour, 0.45f), 3f);
         d.VerticalGradient(new Rect(10, 10, width - 20, 22), ArtColors.Lighter(colour, 0.25f).WithAlpha(0.9f), colour.WithAlpha(0.7f));
         d.Text(new Rect(8, 12, width - 16, 40), word.Replace('-', ' '), 30, Color.White, bold: true);
+        return d;
+    }
+
+    /// <summary>The cut card without its word: the layouts write the word over it in the client's language.</summary>
+    private static VectorDrawing DrawCutCard(int width, int height)
+    {
+        var yellow = ArtColors.Hex(0xF2C12E);
+        var d = new VectorDrawing(width, height).RoundedRect(new Rect(1, 1, width - 2, height - 2), 10, yellow, ArtColors.Hex(0xB38A12), 2f);
+        for (int y = 20; y < height - 10; y += 22)
+        {
+            d.Line(new Vector2(8, y), new Vector2(width - 8, y - 12), 5, ArtColors.Hex(0xFFE07A));
+        }
+        d.RoundedRect(new Rect(18, height / 2f - 20, width - 36, 40), 8, ArtColors.Hex(0x3A2C05));
         return d;
     }
 }

@@ -20,6 +20,7 @@ public static partial class BlackjackArt
     public const string Shoe = "bj_shoe";
     public const string DiscardTray = "bj_discard_tray";
     public const string ChipMax = "bj_chip_max";
+    public const string CutCard = "bj_cut";
     public const string Plate = "bj_plate";
     public const string PlateSoft = "bj_plate_soft";
     public const string Ring = "bj_ring";
@@ -73,6 +74,8 @@ public static partial class BlackjackArt
                 return Sprite.FromDrawing(name, DrawShoe());
             case DiscardTray:
                 return Sprite.FromDrawing(name, DrawTray());
+            case CutCard:
+                return Sprite.FromDrawing(name, DrawCutCard(120, 168));
             case ChipMax:
                 return Sprite.FromDrawing(name, DrawMaxChip());
             case Plate:

@@ -121,7 +121,7 @@ public static partial class SceneBlackjackLayout
             BJ_Ui.Label("tf_chip", "", 15f, 0, -68, 150, 20, BJ_Ui.Gold),
             BJ_Ui.Banner("go_reserveExit", "grey", BJ_Ui.Say("blackjack_seat_leaving"), 0, 44, 22),
             BJ_Ui.Banner("fx_allin", "red", BJ_Ui.Say("blackjack_seat_allin"), 0, 0, 26));
-        go.Child(Ui.Node("crown").Pos(-30, 34).Size(28, 20).With<BJ_ViewCrown>().Child(BJ_Ui.Banner("go", "gold", "MVP", 0, 0, 20)));
+        go.Child(Ui.Node("crown").Pos(-30, 34).Size(28, 20).With<BJ_ViewCrown>().Child(BJ_Ui.Banner("go", "gold", BJ_Ui.Say("blackjack_mvp"), 0, 0, 20)));
         go.Child(Ui.Node("streak").Pos(32, 34).Size(28, 20).With<BJ_ViewWinStreak>().Child(
             Ui.Image("go", BlackjackArt.Banner("red", "x")).Size(40, 22).NoRaycast().Children(
                 BJ_Ui.Label("tf1", "", 13f, 0, 0, 40, 20),

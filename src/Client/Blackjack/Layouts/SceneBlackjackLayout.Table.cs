@@ -14,7 +14,7 @@ public static partial class SceneBlackjackLayout
             Ui.Image("bg", null).Stretch().Color(0f, 0f, 0f, 0.55f).NoRaycast(),
             Ui.Node("Fill Area").Stretch().Child(Ui.Image("Fill", null).Stretch().NoRaycast()),
             BJ_Ui.Label("tf_cardCount", "", 14f, 0, -16, 120, 18),
-            Ui.Node("cutcard_parent").Pos(-32, 0).Size(2, 2).Child(BJ_Ui.Picture("Image_cutcard", ArtNames.Card(800), 0, 0, 8, 14)))
+            Ui.Node("cutcard_parent").Pos(-32, 0).Size(2, 2).Child(BJ_Ui.Picture("Image_cutcard", BlackjackArt.CutCard, 0, 0, 8, 14)))
             .Do(static n =>
             {
                 var slider = n.AddComponent<Slider>();
@@ -36,7 +36,8 @@ public static partial class SceneBlackjackLayout
                         .Rotate(BJ_Hand.ROT_DISCARD).NoRaycast().Active(false))
                 .With<BJ_ShoeDiscard>(),
             Ui.Node("BJ_VIewCutCard").Size(10, 10).With<BJ_VIewCutCard>()
-                .Child(Ui.Image("go", ArtNames.Card(800)).Size(BJ_PrefabLayouts.CardWidth, BJ_PrefabLayouts.CardHeight).NoRaycast()),
+                .Child(Ui.Image("go", BlackjackArt.CutCard).Size(BJ_PrefabLayouts.CardWidth, BJ_PrefabLayouts.CardHeight).NoRaycast()
+                    .Child(Ui.Text("tf", BJ_Ui.Say("baccarat_cut"), 26f).Size(BJ_PrefabLayouts.CardWidth - 36f, 40f).Color(ArtColors.Hex(0xF2C12E)).Configure<Text>(static t => t.FontStyle = FontStyle.Bold).NoRaycast())),
         ];
     }
 
@@ -69,6 +70,9 @@ public static partial class SceneBlackjackLayout
                 BJ_Ui.Pill("btn_detail", "blue", BJ_Ui.Say("blackjack_btn_detail"), 0, -38, 110, 28)))),
     ];
 
+    // How far below the spot's centre the double-bet and rebet pills stand.
+    private const float PillDrop = 46f;
+
     /// <summary>The seat's prompts and shortcuts: insurance, join, double bet, rebet and the action banner.</summary>
     private static UiNode[] SeatPrompts(int seat)
     {
@@ -83,9 +87,10 @@ public static partial class SceneBlackjackLayout
                         FadingOut(Ui.Image("fx_private", BlackjackArt.Glow).Stretch(-16, -16, -16, -16).NoRaycast(), 0.8f, 0.8f)),
                     Ui.Image("off", ArtNames.Button("dark")).Sliced().Size(100, 44).Color(1f, 1f, 1f, 0.35f).NoRaycast()
                         .Child(Ui.Text("tf", BJ_Ui.Say("blackjack_btn_seat"), 18f).Stretch().Color(0.6f, 0.6f, 0.65f)))),
-            Ui.Node("BtnDoubleBet_" + seat).Pos(spot.X + 62, spot.Y - 38).Size(64, 30).With<BJ_BtnDoubleBet>(b => b.index_seat = seat)
+            // The two shortcuts sit level below the spot, clear of my bet's figure beside the chips.
+            Ui.Node("BtnDoubleBet_" + seat).Pos(spot.X + 62, spot.Y - PillDrop).Size(64, 30).With<BJ_BtnDoubleBet>(b => b.index_seat = seat)
                 .Child(BJ_Ui.Pill("go", "purple", "x2", 0, 0, 64, 30)),
-            Ui.Node("BtnRebet_" + seat).Pos(spot.X - 62, spot.Y - 38).Size(78, 30).With<BJ_BtnRebet>(b => b.index_seat = seat)
+            Ui.Node("BtnRebet_" + seat).Pos(spot.X - 62, spot.Y - PillDrop).Size(78, 30).With<BJ_BtnRebet>(b => b.index_seat = seat)
                 .Child(Ui.Button("go", ArtNames.Button("green")).Sliced().Size(78, 30).Children(
                     Ui.Text("tf", BJ_Ui.Say("blackjack_btn_rebet"), 11f).Rect(0, 7, 78, 14),
                     BJ_Ui.Label("text_chip", "", 12f, 0, -6, 78, 14, BJ_Ui.Gold))),

@@ -6,7 +6,8 @@ namespace Cardlume.CardLobby.Events;
 
 /// <summary>
 /// The event screens' pictures, drawn here: the claim buttons' looks (received, can be received, not yet) and
-/// the banners of the events the stand-in runs ("event_banner_" and the event id).
+/// the banners of the events the stand-in runs ("event_banner_" and the event id), word-free: the event's name is a
+/// text of the language file written over the banner (<see cref="TitleKey"/>).
 /// </summary>
 public static class EventArt
 {
@@ -29,15 +30,16 @@ public static class EventArt
         ["event_cardlume_btn_receive"] = 0xE0A21C,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    // The lottery ticket's title plates by grade sprite, and the chip pictures of the grades.
-    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new Dictionary<string, (uint Top, uint Bottom, string Title)>(StringComparer.Ordinal)
+    // The lottery ticket's title plates by grade sprite (word-free: the ticket writes its grade's name over the
+    // plate), and the chip pictures of the grades.
+    private static readonly FrozenDictionary<string, (uint Top, uint Bottom)> s_tickets = new Dictionary<string, (uint Top, uint Bottom)>(StringComparer.Ordinal)
     {
-        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20, "LUCKY"),
-        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06, "JACKPOT"),
-        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A, "NORMAL"),
-        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210, "FREE COIN"),
-        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456, "PREMIUM"),
-        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08, "VELMORA"),
+        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20),
+        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06),
+        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A),
+        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210),
+        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456),
+        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, uint> s_chips = new Dictionary<string, uint>(StringComparer.Ordinal)
@@ -65,7 +67,7 @@ public static class EventArt
         {
             var plate = new VectorDrawing(420, 90)
                 .VerticalGradient(new Rect(0, 0, 420, 90), ArtColors.Hex(ticket.Top), ArtColors.Hex(ticket.Bottom))
-                .Text(new Rect(0, 15, 420, 60), ticket.Title, 44f, ArtColors.Hex(0xFFF1B0), bold: true);
+                .RoundedRect(new Rect(3, 3, 414, 84), 14, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xFFF1B0), 3f);
             return Sprite.FromDrawing(name, plate, default);
         }
         if (s_chips.TryGetValue(name, out var chip))
@@ -103,24 +105,56 @@ public static class EventArt
         }
         if (name.StartsWith(BannerPrefix, StringComparison.Ordinal))
         {
-            var title = name[BannerPrefix.Length..] switch
-            {
-                EventData.EVT_GOALRWD_PLAYGAME => "PLAY & COLLECT",
-                EventData.EVT_GOALRWD_WINGAME => "WIN & COLLECT",
-                EventData.EVT_GOALRWD_ALLINWIN => "ALL-IN WINS",
-                EventData.EVT_ATTENDANCE => "ATTENDANCE",
-                EventData.EVT_SPECIALREWARD => "SPECIAL ATTENDANCE",
-                EventData.EVT_SPECIALMISSION => "SPECIAL MISSIONS",
-                EventData.EVT_SELECTPRIZE => "LUCKY ENTRY",
-                _ => "EVENT",
-            };
-            var drawing = new VectorDrawing(720, 200)
-                .VerticalGradient(new Rect(0, 0, 720, 200), ArtColors.Hex(0x5A1E8C), ArtColors.Hex(0x1A0B36))
-                .RoundedRect(new Rect(4, 4, 712, 192), 24, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xF5C542), 4f)
-                .Text(new Rect(0, 50, 720, 100), title, 64f, ArtColors.Hex(0xFFF1B0), bold: true);
-            return Sprite.FromDrawing(name, drawing, default);
+            return Banner(name);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The language key of an event's name, which the banner cell and the event's popup write over the drawn banner
+    /// (the banner itself carries no words); the card lobby's word for events for any other id.
+    /// </summary>
+    public static string TitleKey(string? eventId) => eventId switch
+    {
+        EventData.EVT_GOALRWD_PLAYGAME => "event_goal_playgame_title",
+        EventData.EVT_GOALRWD_WINGAME => "event_goal_wingame_title",
+        EventData.EVT_GOALRWD_ALLINWIN => "event_goal_allinwin_title",
+        EventData.EVT_ATTENDANCE => "r_pop_attendance_title",
+        EventData.EVT_SPECIALREWARD => "event_specialattend_title",
+        EventData.EVT_SPECIALMISSION => "event_specialmission_title",
+        EventData.EVT_SELECTPRIZE => "event_luckyentry_title",
+        _ => "card_lobby_event",
+    };
+
+    /// <summary>True for a banner this art draws (the event id after the prefix), which needs its name written over it.</summary>
+    public static bool IsDrawnBanner(string? image) => image is not null && image.StartsWith(BannerPrefix, StringComparison.Ordinal);
+
+    // A drawn banner: its event's colours, a gold frame and a row of coins and a gift at the right, no words.
+    private static Sprite Banner(string name)
+    {
+        var (top, bottom) = name[BannerPrefix.Length..] switch
+        {
+            EventData.EVT_GOALRWD_PLAYGAME => (0x2E6FD0u, 0x0D1E4Au),
+            EventData.EVT_GOALRWD_WINGAME => (0xD9482Eu, 0x4A0E08u),
+            EventData.EVT_GOALRWD_ALLINWIN => (0xB04AD8u, 0x3A1456u),
+            EventData.EVT_ATTENDANCE => (0x3FAF5Au, 0x0E3D20u),
+            EventData.EVT_SPECIALREWARD => (0xE0A21Cu, 0x5A3A06u),
+            EventData.EVT_SPECIALMISSION => (0x1FA3A8u, 0x08383Au),
+            EventData.EVT_SELECTPRIZE => (0xE0325Au, 0x4A0A1Cu),
+            _ => (0x5A1E8Cu, 0x1A0B36u),
+        };
+        var gold = ArtColors.Hex(0xF5C542);
+        var drawing = new VectorDrawing(720, 200)
+            .VerticalGradient(new Rect(0, 0, 720, 200), ArtColors.Hex(top), ArtColors.Hex(bottom))
+            .RoundedRect(new Rect(4, 4, 712, 192), 24, new Color(0f, 0f, 0f, 0f), gold, 4f)
+            .Circle(new Vector2(560, 130), 30, ArtColors.Darker(gold, 0.35f))
+            .Circle(new Vector2(560, 130), 24, gold, ArtColors.Lighter(gold, 0.5f), 3f)
+            .Circle(new Vector2(600, 150), 24, ArtColors.Darker(gold, 0.35f))
+            .Circle(new Vector2(600, 150), 19, gold, ArtColors.Lighter(gold, 0.5f), 3f)
+            .RoundedRect(new Rect(610, 50, 70, 60), 8, ArtColors.Hex(0xE0325A), ArtColors.Hex(0xFFB0C0), 3f)
+            .RoundedRect(new Rect(638, 50, 14, 60), 2, gold)
+            .RoundedRect(new Rect(604, 40, 82, 18), 4, ArtColors.Hex(0xF04A6A), ArtColors.Hex(0xFFB0C0), 2f);
+        return Sprite.FromDrawing(name, drawing, default);
     }
 
     // The attendance cells, their marks, stamp, cover and the goods icons.

@@ -4,12 +4,13 @@ using Cardlume.Widgets;
 namespace Cardlume.CardLobby.Events;
 
 /// <summary>
-/// One banner cell of an event banner list: the banner's picture, a badge while its event has something to
-/// receive, and on a tap the banner's button action through the server popup dispatcher.
+/// One banner cell of an event banner list: the banner's picture (over a drawn banner its event's name), a badge
+/// while its event has something to receive, and on a tap the banner's button action through the server popup dispatcher.
 /// </summary>
 public sealed class ListItemEventBanner : Component
 {
     public ImageLoader? imageLoader;
+    public Text? tf_title;
     public Node? alert;
     public Node? loading;
     public Button? btnClick;
@@ -26,6 +27,13 @@ public sealed class ListItemEventBanner : Component
         alert?.SetActive(false);
         loading?.SetActive(true);
         imageLoader?.Load(banner.image, true);
+        // A drawn banner carries no words: its event's name is written over it; a loaded picture has its own.
+        var drawn = EventArt.IsDrawnBanner(banner.image);
+        if (tf_title is not null)
+        {
+            tf_title.Node.SetActive(drawn);
+            tf_title.Content = drawn ? LocalizingManager.GetStr(EventArt.TitleKey(banner.link)) : "";
+        }
     }
 
     /// <summary>The badge is lit while the event the banner links to has something to receive.</summary>
@@ -76,6 +84,7 @@ public sealed class ListItemEventBanner : Component
     protected override void OnWake()
     {
         imageLoader = Node.Find("img")?.GetComponent<ImageLoader>();
+        tf_title = Node.Find("tf_title")?.GetComponent<Text>();
         alert = Node.Find("alert");
         loading = Node.Find("loading");
         btnClick = GetComponent<Button>();

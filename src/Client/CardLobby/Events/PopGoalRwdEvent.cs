@@ -16,6 +16,7 @@ public sealed class PopGoalRwdEvent : EventBannerPopup
     /// <summary>The event id <see cref="CheckAlert"/> looks at; the event store sets it before asking.</summary>
     private static readonly SessionValue<string> s_alertEvtCode = new(static () => "");
 
+    public Text? tfTitle;
     public Text? tfProg;
     public readonly Node?[] btnGroups = new Node?[3];
     public readonly List<BtnEventReward>[] groupButtons = [[], [], []];
@@ -62,6 +63,11 @@ public sealed class PopGoalRwdEvent : EventBannerPopup
             group?.SetActive(false);
         }
         imageLoader?.Clear();
+        // The banner is a picture without words: the title names the event.
+        if (tfTitle is not null)
+        {
+            tfTitle.Content = evtCode.Length == 0 ? "" : LocalizingManager.GetStr(EventArt.TitleKey(evtCode));
+        }
         var record = evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode);
         eventData = record is null ? null : PlayGoalRwdEventData.From(record);
         if (eventData is null)
@@ -133,6 +139,7 @@ public sealed class PopGoalRwdEvent : EventBannerPopup
     protected override void OnWake()
     {
         base.OnWake();
+        tfTitle = Node.Find("title/tf_title")?.GetComponent<Text>();
         tfProg = Node.Find("tf_prog")?.GetComponent<Text>();
         for (int i = 0; i < btnGroups.Length; i++)
         {

@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.Engine.Legacy;
 using Cardlume.Widgets;
 
@@ -5,7 +6,8 @@ namespace Cardlume.CardLobby.Events;
 
 /// <summary>
 /// The event list: title bar with the close button over a grid of eight banner cells, two to a row; each cell its
-/// banner picture at half size ("img"), the waiting indicator and the badge "alert". Stored hidden.
+/// banner picture at half size ("img"), the event's name over a drawn banner ("tf_title"), the waiting indicator
+/// and the badge "alert". Stored hidden.
 /// </summary>
 public static class PopLobbyEventsLayout
 {
@@ -40,6 +42,9 @@ public static class PopLobbyEventsLayout
             .Active(false)
             .Children(
                 Ui.Node("img").Scale(0.5f).NoRaycast().With<RawImage>().With<ImageLoader>(),
+                // The event's name over a drawn banner, left of its coins and gift.
+                Ui.Text("tf_title", "", 30f).Pos(-50f, 0f).Size(240f, 60f).NoRaycast().Color(ArtColors.Hex(0xFFF1B0))
+                    .Configure<Text>(static t => t.FontStyle = FontStyle.Bold).Active(false),
                 Ui.Text("loading", "...", 30f).Size(120f, 40f).NoRaycast().Active(false),
                 Ui.Image("alert", WidgetArt.Noti).Anchor(1f, 1f).Pos(-8f, -8f).Size(24f, 24f).NoRaycast().Active(false));
 }

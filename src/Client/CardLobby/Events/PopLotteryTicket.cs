@@ -29,6 +29,7 @@ public sealed class PopLotteryTicket : PopupBase
 
     public Button? btnTouch;
     public Image? imgTitle;
+    public Text? tfGrade;
     public Image? imgGrid;
     public Image? imgScratch;
     public Node? beforeObj;
@@ -112,6 +113,8 @@ public sealed class PopLotteryTicket : PopupBase
             {
                 imgTitle.SpriteName = look.lotteryImageName;
             }
+            // The plate is a picture without words: the grade's name is written over it.
+            SetText(tfGrade, LocalizingManager.GetStr(GradeKey(title)));
             if (imgGrid is not null)
             {
                 imgGrid.SpriteName = look.gridImageName;
@@ -155,6 +158,7 @@ public sealed class PopLotteryTicket : PopupBase
     {
         btnTouch = Node.Find("btn_touch")?.GetComponent<Button>();
         imgTitle = Node.Find("ticket/img_title")?.GetComponent<Image>();
+        tfGrade = Node.Find("ticket/tf_grade")?.GetComponent<Text>();
         imgGrid = Node.Find("ticket/img_grid")?.GetComponent<Image>();
         imgScratch = Node.Find("ticket/beforeObj/img_scratch")?.GetComponent<Image>();
         beforeObj = Node.Find("ticket/beforeObj");
@@ -188,6 +192,12 @@ public sealed class PopLotteryTicket : PopupBase
         btnTouch?.OnClick.RemoveListener(_onTouch!);
         OnActionClose = null;
     }
+
+    /// <summary>The language key of a grade's name ("LOTTERYTICKET_LUCKY" reads "lottery_grade_lucky").</summary>
+    public static string GradeKey(string grade) =>
+        "lottery_grade_" + (grade.StartsWith(GradePrefix, StringComparison.Ordinal) ? grade[GradePrefix.Length..] : grade).ToLowerInvariant();
+
+    private const string GradePrefix = "LOTTERYTICKET_";
 
     private void AddGrade(string grade, string title, string picture, float x, float y, string fx)
     {

@@ -17,6 +17,8 @@ public static class PopLotteryTicketLayout
                 Ui.Node("ticket").Size(640f, 560f).Children(
                     PopupParts.Panel().Stretch(),
                     Ui.Image("img_title", "img_ticket_bg_normal").Pos(0f, 220f).Size(420f, 90f).NoRaycast(),
+                    Ui.Text("tf_grade", "", 44f).Pos(0f, 220f).Size(400f, 70f).NoRaycast().Color(ArtColors.Hex(0xFFF1B0))
+                        .Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
                     Ui.Image("img_grid", "img_deco_beautychip2").Size(120f, 120f).NoRaycast(),
                     Ui.Text("tf_max", "", 30f).Pos(0f, 120f).Size(560f, 44f).NoRaycast(),
                     Ui.Node("beforeObj").Pos(0f, -80f).Size(480f, 200f).Children(

@@ -6,8 +6,7 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// Where the card lobby's presses lead: a channel to a table of it (the table's own channel entry, else the
-/// enter-game request), a lounge entry to the slot list or to a table of that casino game, the room-list button to
-/// the game's room list, and the way back to the casino lobby. Every table entry goes through the web session, so
+/// enter-game request), a lounge entry to the slot list or to a table of that casino game, and the way back to the casino lobby. Every table entry goes through the web session, so
 /// a table that is not in the build answers with its message, never with a hang.
 /// </summary>
 public static class CardLobbyRoads
@@ -25,9 +24,6 @@ public static class CardLobbyRoads
         }
         CardTables.PlayNowFromLounge(type);
     }
-
-    /// <summary>The room list of a card game (1 Baduki, 2 Hold'em), shown by the reply.</summary>
-    public static void ShowRoomList(int gameType) => WebServerManager.GetInstance()?.SendRequestRoomList(gameType, false);
 
     /// <summary>Back to the casino lobby at one of its game tabs, behind the screen transition.</summary>
     public static void ShowCasinoTab(SceneLobby.TabType tab)

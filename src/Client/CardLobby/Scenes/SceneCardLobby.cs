@@ -1,5 +1,7 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.CardLobbyServices;
+using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;
 
@@ -144,15 +146,15 @@ public sealed class SceneCardLobby : Component
     public void OnClickMiniGame() => CardLobbyRoads.GoScreen(MiniGameScreen);
 
     /// <summary>The room list of the game whose tab is shown.</summary>
-    public void OnClickRoomList() => CardLobbyRoads.ShowRoomList(RoomListGame(UIChannel.index_type));
+    public void OnClickRoomList() => RoomList(UIChannel.index_type)?.Invoke();
 
-    /// <summary>The room-list game of a tab: Baduki for the Baduki tab, Hold'em for the Hold'em tab, none (0) otherwise.</summary>
-    public static int RoomListGame(int tab) => tab switch
-    {
-        (int)UIChannel.ChannelTabType.BADUKI => WebServerManager.BadukiGameType,
-        (int)UIChannel.ChannelTabType.HOLDEM => WebServerManager.HoldemGameType,
-        _ => 0,
-    };
+    /// <summary>
+    /// The opening of a tab's room list: the lounge entry of the tab's game (the game tabs' numbers are their game
+    /// types) that has a room list opens it (Baduki's and Hold'em's send their room-list requests); none for a tab whose
+    /// game has no room list.
+    /// </summary>
+    public static Action? RoomList(int tab) =>
+        CardTables.Get((GameType)tab)?.Lounge.Entries.FirstOrDefault(static entry => entry.RoomListScreen is not null)?.Open;
 
-    private void OnChangeTab(int tab) => btn_roomList?.Node.SetActive(RoomListGame(tab) != 0);
+    private void OnChangeTab(int tab) => btn_roomList?.Node.SetActive(RoomList(tab) is not null);
 }

@@ -79,7 +79,7 @@ public sealed class PopConfirmPurchase : PopupBase, IPurchaseConfirmPopup
     /// </summary>
     public void Init(string message, string title, string price, string priceIconName, int priceCount)
     {
-        SetText(tf_msg, message);
+        SetText(tf_msg, FitParticles(message));
         SetText(tf_title, title);
         var textButton = string.IsNullOrEmpty(priceIconName) || price == "0";
         btn_text?.Node.SetActive(textButton);
@@ -102,6 +102,27 @@ public sealed class PopConfirmPurchase : PopupBase, IPurchaseConfirmPopup
         }
         tf_count?.Node.SetActive(priceCount > 0);
         SetText(tf_count, priceCount > 0 ? priceCount.ToString(CultureInfo.InvariantCulture) : "");
+    }
+
+    // The texts write a particle after a name as both forms, the first in brackets after the word ("{0}을(를)");
+    // the particle is chosen by the syllable the product's name ends with.
+    private static readonly (string Written, string Marker)[] s_particles =
+    [
+        ("을(를)", "(을)를"),
+        ("이(가)", "(이)가"),
+        ("은(는)", "(은)는"),
+        ("과(와)", "(와)과"),
+    ];
+
+    /// <summary>The message with each particle written in both forms as the one that fits the word before it ("루비 10개를", "코인 팩을").</summary>
+    public static string FitParticles(string message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        foreach (var (written, marker) in s_particles)
+        {
+            message = message.Replace(written, marker, StringComparison.Ordinal);
+        }
+        return StringUtilKR.ReplaceJosa(message);
     }
 
     private void Confirm()

@@ -38,9 +38,10 @@ public static class PopRewardLayout
             Ui.Image("fx_daily_reward_glow_02", "panel_gold", ImageType.Sliced).Size(282f, 362f).Color(1f, 1f, 1f, 0.5f).NoRaycast().Active(false),
             Ui.Image("card", "panel_purple", ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Image("fx_daily_reward_outline_01", "panel_light", ImageType.Sliced).Stretch(-4f, -4f, -4f, -4f).Color(1f, 0.95f, 0.6f, 0.35f).NoRaycast().Active(false),
-            LobbyUi.Label("title", titleKey, 26f, accent).Pos(0f, 140f).Size(250f, 40f),
             Ui.Image("icon", WidgetArt.Reward).Pos(0f, 60f).Size(110f, 110f).NoRaycast(),
             Ui.Node("skeleton").Pos(0f, 60f).Size(120f, 120f).Children(RewardUi.Glow("fx_instant_reward_glimmer_01", 170f, 170f, 0.6f)),
+            // The title is drawn after the icon's glimmer, which spreads up to it.
+            LobbyUi.Label("title", titleKey, 26f, accent).Pos(0f, 140f).Size(250f, 40f),
             Ui.Node("win").Pos(0f, -30f).Size(250f, 70f).Children(
                 LobbyUi.Label("label", "r_pop_reward_win", 18f, LobbyUi.Muted).Pos(0f, 20f).Size(250f, 26f),
                 RewardUi.ShadowedAmount("num", "num (1)", 30f, LobbyUi.GoldText).Pos(0f, -12f).Size(250f, 40f)),
@@ -65,9 +66,10 @@ public static class PopRewardLayout
             Ui.Node("multi").Pos(-370f, 52f).Size(150f, 40f).Children(
                 LobbyUi.Label("label", "r_pop_reward_multiplier", 20f, LobbyUi.Cream).Stretch(0f, 0f, 40f, 0f),
                 Ui.Button("info", "btn_blue", "i", 22f).Anchor(1f, 0.5f).Pos(-18f, 0f).Size(34f, 34f)),
-            Ui.Node("time").Pos(370f, 20f).Size(170f, 56f).Children(
-                LobbyUi.Label("label", "r_pop_reward_next_daily", 16f, LobbyUi.Muted).Pos(0f, 14f).Size(170f, 24f),
-                LobbyUi.Text("time", "00:00:00", 22f, LobbyUi.GoldText).Pos(0f, -12f).Size(170f, 30f)),
+            // Right of the gauge's end (x 330), clear of its rounded cap.
+            Ui.Node("time").Pos(412f, 20f).Size(150f, 56f).Children(
+                LobbyUi.Label("label", "r_pop_reward_next_daily", 16f, LobbyUi.Muted).Pos(0f, 14f).Size(150f, 24f),
+                LobbyUi.Text("time", "00:00:00", 22f, LobbyUi.GoldText).Pos(0f, -12f).Size(150f, 30f)),
             Ui.Node("gauge").Pos(0f, 16f).Size(660f, 80f).Children(
                 RewardUi.Gauge("progressBar", 660f, 22f).Pos(0f, 6f),
                 Ui.Node("number").Stretch().Children(labels)),

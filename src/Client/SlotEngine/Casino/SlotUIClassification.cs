@@ -23,7 +23,13 @@ public static class SlotUIClassification
         {
             return;
         }
-        slotGame.Find("Slot_UI/SlotMachineBase/Frame/Jackpot")?.SetActive(false);
-        slotGame.Find("Slot_UI/SlotMachineFreeSpin/Frame/Jackpot")?.SetActive(false);
+        foreach (var path in FrameJackpots)
+        {
+            slotGame.Find(path)?.SetActive(false);
+        }
     }
+
+    // Where a machine scene keeps its frame jackpots, under the machine group beside the reels: one stack shared by
+    // both reel sets (Ironmere), or one row under each reel set's window (Kyrelle: the base prizes and the free-spin ones).
+    private static readonly string[] FrameJackpots = ["machine/Frame/Jackpot", "machine/ReelMachine_Base/Frame/Jackpot", "machine/ReelMachine_FreeSpin/Frame/Jackpot"];
 }

@@ -284,7 +284,7 @@ public abstract partial class SubGameStateManager_NewGeneration
 
     /// <summary>
     /// The total-win popup: the buy panel hidden, the music stopped, the bottom bar on the round's total and "WIN",
-    /// the popup's end face with the total and its line ("Line Bet x n in m Free Spins"); ends as the popup
+    /// the popup's end face with the total and its line (the total in line bets and the round's spins, <see cref="SlotStringUtil.GetColorTextLineBet(long, int)"/>); ends as the popup
     /// closes (at once without it).
     /// </summary>
     public State State_ChangeBasePopBuyFeature() => Make(state =>

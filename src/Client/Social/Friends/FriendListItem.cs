@@ -1,4 +1,6 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Quenzor.Protocol;
 
 namespace Cardlume.Social;
 
@@ -9,8 +11,6 @@ namespace Cardlume.Social;
 /// </summary>
 public sealed class FriendListItem : Component
 {
-    public static readonly Color COLOR_BACCARAT = new(255 / 255f, 205 / 255f, 205 / 255f);
-    public static readonly Color COLOR_BLACKJACK = new(223 / 255f, 246 / 255f, 254 / 255f);
     public static readonly Color COLOR_SLOT = new(255 / 255f, 254 / 255f, 205 / 255f);
 
     public Node? bg_common;
@@ -27,22 +27,14 @@ public sealed class FriendListItem : Component
 
     private Action? _onCompare;
 
-    /// <summary>The language key of a most-played game type; null for none.</summary>
-    public static string? GameKey(int mostGame) => mostGame switch
-    {
-        5 => "r_scene_friend_blackjack",
-        9 => "r_secen_friend_baccarat",
-        10 => "r_scene_friend_slot",
-        _ => null,
-    };
+    /// <summary>The language key of a most-played game type (a card table's from its definition); null for none.</summary>
+    public static string? GameKey(int mostGame) =>
+        mostGame == (int)GameType.Slot ? "r_scene_friend_slot" : TableRecords(mostGame)?.FriendGameKey;
 
-    public static Color GameColor(int mostGame) => mostGame switch
-    {
-        5 => COLOR_BLACKJACK,
-        9 => COLOR_BACCARAT,
-        10 => COLOR_SLOT,
-        _ => Color.White,
-    };
+    public static Color GameColor(int mostGame) =>
+        mostGame == (int)GameType.Slot ? COLOR_SLOT : TableRecords(mostGame) is { FriendGameKey: not null } records ? records.FriendGameColor : Color.White;
+
+    private static CardTableRecords? TableRecords(int game) => CardTables.Get((GameType)game)?.Records;
 
     public void InitData(FriendInfoData? data, UIFriendListBase.TYPE_STATUS status)
     {

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using System.Globalization;
 using System.Text;
 
@@ -48,12 +49,11 @@ public sealed class PopRankingWinner : PopupBase
         return string.Join(' ', words);
     }
 
+    /// <summary>The animation of a ranking's tag: the slot machines' own, a card table's from its definition, else none.</summary>
     public static string Animation(string tag) => tag switch
     {
         "SLT" or "SLTX" => "Popup_WeeklyRanking_slot",
-        "BJ" => "Popup_WeeklyRanking_blackjack",
-        "BCR" => "Popup_WeeklyRanking_baccarat",
-        _ => "",
+        _ => CardTables.All.Select(table => table.Records).FirstOrDefault(records => records?.RankingTag == tag)?.RankingWinnerAnimation ?? "",
     };
 
     public void Init(P_Popup? data)

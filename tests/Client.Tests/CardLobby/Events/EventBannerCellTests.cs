@@ -7,7 +7,7 @@ using Cardlume.Net;
 namespace Cardlume.Client.Tests.CardLobby.Events;
 
 /// <summary>
-/// An event banner cell: its badge follows the linked event's red dot (only for event links), and a tap runs the
+/// An event banner cell: a drawn banner has its event's name written over it, its badge follows the linked event's red dot (only for event links), and a tap runs the
 /// banner's button action: an event opens its popup, a popup banner its own record, an unknown type nothing.
 /// </summary>
 public sealed class EventBannerCellTests : LobbyTest
@@ -45,6 +45,21 @@ public sealed class EventBannerCellTests : LobbyTest
 
         Assert.Equal(lit, _cell.alert!.ActiveSelf);
         Assert.False(_cell.loading!.ActiveSelf);
+    }
+
+    /// <summary>A drawn banner carries no words, so the cell writes its event's name; a loaded picture has its own words.</summary>
+    [Theory]
+    [InlineData(EventData.EVT_ATTENDANCE, EventArt.BannerPrefix + EventData.EVT_ATTENDANCE, "출석 체크")]
+    [InlineData(EventData.EVT_GOALRWD_WINGAME, EventArt.BannerPrefix + EventData.EVT_GOALRWD_WINGAME, "승리 보상")]
+    [InlineData("EVT_UNKNOWN", EventArt.BannerPrefix + "EVT_UNKNOWN", "이벤트")]
+    [InlineData(EventData.EVT_SELECTPRIZE, "https://cdn.example/banner.png", null)]
+    public void A_drawn_banner_shows_its_event_s_name(string link, string image, string? name)
+    {
+        _cell.SetData(new P_EventBanner { image = image, type = "EVENT", link = link });
+        Host.Step(2);
+
+        Assert.Equal(name is not null, _cell.tf_title!.Node.ActiveSelf);
+        Assert.Equal(name ?? "", _cell.tf_title.Content);
     }
 
     [Fact]

@@ -71,6 +71,16 @@ public sealed class GoalRewardPopupTests : LobbyTest
     private static Node Find3(PopGoalRwdEvent popup) => popup.btnGroups[0]!;
 
     [Fact]
+    public void The_title_names_the_event_over_its_word_free_banner()
+    {
+        Store(Play, 0, 0, "10=COIN:1;30=COIN:2;50=COIN:3");
+
+        var popup = Open(Play);
+
+        Assert.Equal("플레이 보상", popup.tfTitle!.Content);
+    }
+
+    [Fact]
     public void Four_goals_use_the_four_button_group_only()
     {
         Store(Play, 0, 0, "1=COIN:1;2=COIN:1;3=COIN:1;4=COIN:1");

@@ -48,6 +48,20 @@ public sealed class LotteryTicketTests : LobbyTest
         Assert.True(Open(PopLotteryTicket.TEMPLATE));
     }
 
+    /// <summary>The grade's plate is a picture without words: the ticket writes the grade's name over it.</summary>
+    [Theory]
+    [InlineData("LOTTERYTICKET_LUCKY", "img_ticket_bg_luck", "행운")]
+    [InlineData("LOTTERYTICKET_FREECOIN", "img_ticket_bg_coin", "무료 코인")]
+    [InlineData("LOTTERYTICKET_VELMORA", "img_ticket_bg_velmora", "벨모라")]
+    public void The_ticket_names_its_grade_over_a_word_free_plate(string grade, string plate, string name)
+    {
+        var ticket = PopLotteryTicket.Create(Ticket(grade, ("REWARD", "COIN:100"), ("REWARD_COIN_MAX", "1000")), AdvertisingManager.E_AD_TYPE.DAILY)!;
+        Host.Step();
+
+        Assert.Equal((plate, name), (ticket.imgTitle!.SpriteName, ticket.tfGrade!.Content));
+        Assert.DoesNotContain(ticket.imgTitle.ActiveSprite!.Texture.Drawing!.Shapes, static shape => shape.Kind == VectorShapeKind.Text);
+    }
+
     [Fact]
     public void The_coin_maximum_wins_over_the_chip_maximum()
     {

@@ -7,6 +7,9 @@ public sealed class BJ_BettingChipButton : Component
 {
     public const string std_MAX = BJ_GameData.MAX;
 
+    /// <summary>The language file's line of the all-in chip's word.</summary>
+    public const string MaxKey = "slotmachine_max_bet";
+
     public Action? OnClickButton;
     public Button? button;
     public Node? on;
@@ -32,7 +35,7 @@ public sealed class BJ_BettingChipButton : Component
             var entry = list[index];
             isMax = entry == std_MAX;
             value = isMax ? 1 : long.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) ? v : 0;
-            string label = isMax ? std_MAX : StringUtil.ParseMoney(value);
+            string label = isMax ? LocalizingManager.GetStr(MaxKey) : StringUtil.ParseMoney(value);
             if (tf_on is not null)
             {
                 tf_on.Content = label;
