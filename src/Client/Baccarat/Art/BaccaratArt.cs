@@ -120,7 +120,7 @@ public static partial class BaccaratArt
             case Shoe: return DrawShoe();
             case ChipShadow: return new VectorDrawing(64, 28).Ellipse(new Rect(2, 2, 60, 24), ArtColors.Hex(0x000000, 0.4f));
             case ChipMax: return DrawMaxChip();
-            case CutCard: return DrawCutCard(120, 168);
+            case CutCard: return CardArt.CutFace();
             case SeatPlate: border = new Vector4(20, 20, 20, 20); return DrawSeatPlate();
             case SeatGlow: return new VectorDrawing(128, 128).Circle(new Vector2(64, 64), 60, Color.Clear, Gold, 6f);
             case Banner: border = new Vector4(40, 30, 40, 30); return DrawBanner();

@@ -75,7 +75,7 @@ public static partial class BlackjackArt
             case DiscardTray:
                 return Sprite.FromDrawing(name, DrawTray());
             case CutCard:
-                return Sprite.FromDrawing(name, DrawCutCard(120, 168));
+                return Sprite.FromDrawing(name, CardArt.CutFace());
             case ChipMax:
                 return Sprite.FromDrawing(name, DrawMaxChip());
             case Plate:

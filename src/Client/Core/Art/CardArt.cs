@@ -234,6 +234,14 @@ public static class CardArt
 
     private static VectorDrawing DrawCut()
     {
+        var d = CutFace();
+        d.Text(new Rect(18, Height / 2f - 20, Width - 36, 40), "CUT", 26, ArtColors.Hex(0xF2C12E), bold: true);
+        return d;
+    }
+
+    /// <summary>The cut card without its word, at the cards' size: a table that writes the word in the client's language lays it over the plate.</summary>
+    public static VectorDrawing CutFace()
+    {
         var yellow = ArtColors.Hex(0xF2C12E);
         var d = new VectorDrawing(Width, Height)
             .RoundedRect(new Rect(1, 1, Width - 2, Height - 2), Corner, yellow, ArtColors.Hex(0xB38A12), 2f);
@@ -242,7 +250,6 @@ public static class CardArt
             d.Line(new(8, y), new(Width - 8, y - 12), 5, ArtColors.Hex(0xFFE07A));
         }
         d.RoundedRect(new Rect(18, Height / 2f - 20, Width - 36, 40), 8, ArtColors.Hex(0x3A2C05));
-        d.Text(new Rect(18, Height / 2f - 20, Width - 36, 40), "CUT", 26, yellow, bold: true);
         return d;
     }
 }
