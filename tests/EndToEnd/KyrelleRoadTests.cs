@@ -55,8 +55,10 @@ public sealed class KyrelleRoadTests : IDisposable
         Assert.Equal(6, _slot.Manager.GetReelMachine!.reelControllList.Count);
         Assert.False(Manager.canvasBlockingBG!.Node.ActiveSelf);
         Assert.Equal(5000L * Rules.LineBetMoney, Rules.GetWinMoneyJackpotBase(ESTATE_JACKPOT.GRAND));
-        var counters = Manager.ReelMachine_Base!.JackpotKyrelle!;
-        _slot.PlayUntil(() => counters.txtGrand!.Content == SlotStringUtil.GetComma(5000L * Rules.LineBetMoney), "the grand counter at its prize");
+        // The machine's own counters are hidden: the player reads the jackpots in the top bar's strip.
+        var grand = SlotStringUtil.GetComma(5000L * Rules.LineBetMoney);
+        _slot.PlayUntil(() => Scenes.FindFirst<SlotTopUIR_Jackpot>()?.list_jackpot_item.Any(row =>
+            row.Node.ActiveInHierarchy && row.tf_name?.Content == "그랜드" && row.tf_jackpot?.Content == grand) == true, "the top bar's grand row at its prize");
 
         Spin(ThreeTwos);
         _slot.ShowsWindow(ThreeTwos);
