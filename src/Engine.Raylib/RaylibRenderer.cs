@@ -72,6 +72,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private bool _intoUnder;
     private bool _underWhole;
     private int _framesWithoutUnder;
+    private int _paintedAtlas;
+    private bool _paintedPendingGlyphs;
     private readonly List<PixelRect> _underRepainted = new(16);
 
     public RaylibRenderer(RaylibFont font)
@@ -124,9 +126,15 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     public bool PictureComplete => _pictureComplete;
 
     /// <summary>
+    /// True when the font's atlases were rebuilt since the kept picture was painted, or that picture drew characters
+    /// still waiting for the rebuild (blank): every text is repainted, and nothing else on their account.
+    /// </summary>
+    public bool TextsChanged => _paintedPendingGlyphs || _font.AtlasVersion != _paintedAtlas;
+
+    /// <summary>
     /// Called by the host before the engine's frame: the window's size and the colour it is
-    /// cleared to when the frame draws. <paramref name="mustDraw"/> (a screenshot, glyphs just
-    /// loaded) makes the frame draw even when it would paint the same picture.
+    /// cleared to when the frame draws. <paramref name="mustDraw"/> (a screenshot) makes the
+    /// frame draw even when it would paint the same picture.
     /// </summary>
     public void PrepareWindowFrame(int windowWidth, int windowHeight, Color clearTo, bool mustDraw)
     {
@@ -382,6 +390,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _sinceShownWhole++;
         if (KeptPicture)
         {
+            // Kept while the texts changed, the frame drew no text.
+            _paintedAtlas = _font.AtlasVersion;
             LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
             if (_sinceShownWhole < MaxKeptFrames)
             {
@@ -423,7 +433,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _mustDraw = false;
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
-        _pictureComplete &= !_font.HasPendingGlyphs;
+        // Characters met this frame drew blank: the next frame repaints every text (TextsChanged), after the rebuild.
+        _paintedPendingGlyphs = _font.HasPendingGlyphs;
+        _paintedAtlas = _font.AtlasVersion;
         var fill = _fill.LastFrame;
         LastFill = fill;
         if (_intoPicture)
