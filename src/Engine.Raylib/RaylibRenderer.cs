@@ -75,6 +75,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private int _paintedAtlas;
     private bool _paintedPendingGlyphs;
     private readonly List<PixelRect> _underRepainted = new(16);
+    private readonly PixelsOutside _outside = new();
+    private bool _underPartsInFrame;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -147,6 +149,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _underFrame = false;
         _fromUnder = false;
         _intoUnder = false;
+        _underPartsInFrame = false;
         _windowFrameOpen = false;
     }
 
@@ -275,6 +278,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         }
         else
         {
+            // The frame holds those parts as the kept picture now does: its copy into the frame leaves them out.
+            _underPartsInFrame = true;
             foreach (var part in _underRepainted)
             {
                 KeepUnder(part);
@@ -327,15 +332,32 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         int w = _under.Texture.Width, h = _under.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        // A render texture's rows run from the bottom: read upside down, it stands upright.
-        Rl.DrawTextureRec(_under.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        if (whole && _underPartsInFrame)
+        {
+            // The parts just repainted under the dim are in the frame already, as they were kept.
+            _outside.Of(new PixelRect(0, 0, w, h), _underRepainted);
+            bool first = true;
+            foreach (var rect in _outside.Rects)
+            {
+                // A render texture's rows run from the bottom: read upside down, it stands upright.
+                Rl.DrawTextureRec(_under.Texture, new Rectangle(rect.X, h - rect.Bottom, rect.Width, -rect.Height), new Vector2(rect.X, rect.Y), Raylib_cs.Color.White);
+                var from = Letterbox.ToCanvas(new Vector2(rect.X, rect.Bottom));
+                var to = Letterbox.ToCanvas(new Vector2(rect.Right, rect.Y));
+                _fill.AddCopy(Rect.FromMinMax(from, to), null, sameDraw: !first);
+                first = false;
+            }
+        }
+        else
+        {
+            Rl.DrawTextureRec(_under.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+            _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), CanvasClip);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         if (whole)
         {
             ApplyScissor();
         }
-        _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), CanvasClip);
     }
 
     private void ResetClips()
