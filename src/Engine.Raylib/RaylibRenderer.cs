@@ -32,6 +32,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
     public const int PartPadPixels = 1;
 
+    /// <summary>The most parts of a frame shown in the window one by one; more are shown as the box round them all.</summary>
+    public const int MaxShownParts = 8;
+
     /// <summary>Drawn frames without a dim after which the picture kept under one is let go of.</summary>
     public const int UnderKeptFrames = 60;
 
@@ -482,10 +485,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         // then the whole of it, in case the window system lost some (a window that was covered).
         if (_partsFrame && _sinceShownWhole < MaxKeptFrames)
         {
-            foreach (var part in _paintedParts)
-            {
-                _subCopy.Show(part, _windowHeight);
-            }
+            ShowPaintedParts(_subCopy);
         }
         else
         {
@@ -494,6 +494,38 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         }
         _pictureHeld = true;
         return WindowPresent.Shown;
+    }
+
+    /// <summary>
+    /// Shows the parts painted in the window: each alone when they are few, else the box round them all, at once
+    /// (each showing waits on the window system, and what lies between them is the same picture).
+    /// </summary>
+    private void ShowPaintedParts(WindowSubCopy subCopy)
+    {
+        if (_paintedParts.Count <= MaxShownParts)
+        {
+            foreach (var part in _paintedParts)
+            {
+                subCopy.Show(part, _windowHeight);
+            }
+            return;
+        }
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var part in _paintedParts)
+        {
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+            x0 = Math.Min(x0, part.X);
+            y0 = Math.Min(y0, part.Y);
+            x1 = Math.Max(x1, part.Right);
+            y1 = Math.Max(y1, part.Bottom);
+        }
+        if (x1 > x0 && y1 > y0)
+        {
+            subCopy.Show(new PixelRect(x0, y0, x1 - x0, y1 - y0), _windowHeight);
+        }
     }
 
     private bool PictureIsCurrent() =>
