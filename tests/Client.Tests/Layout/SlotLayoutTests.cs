@@ -365,6 +365,51 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+
+    public static TheoryData<string, string, string> RoundBoxes => new()
+    {
+        { "Halcyra", "halcyra", "ReelMachine_Base/Halcyra_RoundWinBox" },
+        { "Halcyra", "halcyra", "ReelMachine_FreeSpin/Halcyra_RoundWinBox" },
+        { "Jessamund", "jessamund", "ReelMachine_Base/Jessamund_RoundWinBox" },
+        { "Jessamund", "jessamund", "ReelMachine_FreeSpin/Jessamund_RoundWinBox" },
+    };
+
+    /// <summary>
+    /// A tumbling machine's round-win box as a round pays phase after phase (a win per phase, then two at once, on
+    /// until the list is full and scrolls): every row stands a row's height above the one before, none drawn over
+    /// another, so each symbol's count and amount read.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoundBoxes))]
+    public void The_round_boxs_rows_stand_one_above_the_other_as_the_phases_pay(string themeName, string id, string path)
+    {
+        Open(themeName, id);
+        var manager = SlotManager_Base.Instance!;
+        if (path.StartsWith("ReelMachine_FreeSpin/", StringComparison.Ordinal))
+        {
+            // Free spins begin as the machine begins them: the free-spin set shown, the buy panel hidden.
+            manager.ChangeFreeSpin();
+            SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        }
+        _host!.Step();
+        var box = manager.Node.Parent!.Find("machine")!.Find(path)!.GetComponent<TumblingRoundWinBox>()!;
+        var content = box.scroll_rect!.Content!;
+        for (int phase = 0; phase < 8; phase++)
+        {
+            int wins = phase == 2 ? 2 : 1;
+            box.CreateRoundInfoItem([.. Enumerable.Range(0, wins).Select(w => new WinPayLineData { Symbol = 3, Num = 8 + w, Earning = 30_000 + 1_000 * phase })]);
+            _host.StepSeconds(1);
+
+            var rows = Enumerable.Range(0, content.ChildCount).Select(content.GetChild).Where(static row => row.ActiveSelf)
+                .Select(static row => row.Rect.GetWorldRect()).OrderBy(static at => at.Y).ToList();
+            for (int i = 1; i < rows.Count; i++)
+            {
+                Assert.False(rows[i].Overlaps(rows[i - 1]), $"after phase {phase}, a row at {rows[i]} is drawn over the one at {rows[i - 1]}");
+            }
+            LayoutCheck.AssertReadableIn(path[(path.IndexOf('/', StringComparison.Ordinal) + 1)..], Machine);
+        }
+    }
+
     // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).
     private static Node Part(Node root, string path)
     {
