@@ -410,6 +410,37 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+
+    /// <summary>How far the panels' edge may lie on the cabinet's rim: the outer band of it (the five-reel cabinets touch the mission panel by up to 14).</summary>
+    private const float RimTouch = 16f;
+
+    /// <summary>
+    /// The mission and rewards panels at the screen's right edge lie over nothing of the machine at rest but the
+    /// outer band of its cabinet's rim: its reels, their frame, bezel and lights, the window and every counter and
+    /// text beside them stand clear, so the machine reads and plays whole beside the panels.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_mission_and_rewards_panels_cover_no_more_of_the_machine_than_its_cabinets_rim(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var machine = SlotManager_Base.Instance!.Node.Parent!.Find("machine")!;
+        var body = machine.Find("cabinet/body")!;
+        Canvas.ForceUpdateCanvases();
+        foreach (var panel in new[] { "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards" })
+        {
+            var over = Part(root, panel).Rect.GetWorldRect();
+            foreach (var part in machine.GetComponentsInChildren<Graphic>(includeInactive: false).Where(static g => g.IsActiveAndEnabled && g.Color.A > 0.05f))
+            {
+                var at = part.Node.Rect.GetWorldRect();
+                float depth = MathF.Min(at.XMax, over.XMax) - MathF.Max(at.X, over.X);
+                bool under = depth > 2f && MathF.Min(at.YMax, over.YMax) - MathF.Max(at.Y, over.Y) > 2f;
+                bool rim = ReferenceEquals(part.Node, body) && depth <= RimTouch;
+                Assert.False(under && !rim, $"{panel} at {over} lies {depth:0} deep over {part.Node.GetPath()} at {at}");
+            }
+        }
+    }
+
     // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).
     private static Node Part(Node root, string path)
     {
