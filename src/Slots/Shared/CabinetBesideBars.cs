@@ -8,7 +8,8 @@ namespace Cardlume.Slots.Shared;
 /// casino's bars column at its right (the mission panel over the rewards panel): the machine group shrinks just
 /// enough and moves left just far enough that its cabinet stands clear of both, so no bar lies over the reels, their
 /// frame or the cabinet; the buy panel docks beside the cabinet's left as on every machine, kept whole on the screen.
-/// A machine that already stands clear keeps its size and place.
+/// A machine that already stands clear keeps its size and place. The room behind follows a machine moved off the
+/// screen's centre.
 /// </summary>
 public static class CabinetBesideBars
 {
@@ -44,6 +45,23 @@ public static class CabinetBesideBars
         float x = MathF.Max(MathF.Min(at.X, Right - half * fit), Left + half * fit);
         group.LocalScale = new Vector3(fit, fit, 1f);
         group.Rect.AnchoredPosition = new Vector2(x, at.Y);
+        CentreRoom(parts);
+    }
+
+    /// <summary>
+    /// The room behind the machine ("backdrop", drawn round the cabinet: its light and reflections behind it) stands
+    /// centred on a machine group moved off the screen's centre, widened by as much so that it still fills the screen.
+    /// </summary>
+    public static void CentreRoom(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Root.Find("backdrop") is not { } room)
+        {
+            return;
+        }
+        float x = parts.Machine.Rect.AnchoredPosition.X;
+        room.Rect.AnchoredPosition = new Vector2(x, 0f);
+        room.Rect.SizeDelta = new Vector2(2f * MathF.Abs(x), 0f);
     }
 
     /// <summary>

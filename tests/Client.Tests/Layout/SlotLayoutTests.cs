@@ -6,6 +6,7 @@ using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using GlimmerdeepSpin = SlotThemes::Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
 using Themes = SlotThemes::Cardlume.Slots.SlotThemes;
 
 namespace Cardlume.Client.Tests.Layout;
@@ -439,6 +440,74 @@ public sealed class SlotLayoutTests : IDisposable
                 Assert.False(under && !rim, $"{panel} at {over} lies {depth:0} deep over {part.Node.GetPath()} at {at}");
             }
         }
+    }
+
+
+    /// <summary>
+    /// At rest nothing of the machine itself (its frame, bezel and lights, its effects) is drawn over a text of the
+    /// machine: its name plate and the counters and labels round its reels read whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Nothing_of_the_machine_is_drawn_over_its_own_texts_at_rest(string themeName, string id)
+    {
+        Open(themeName, id);
+        var faults = LayoutCheck.Faults(Machine).FindAll(static fault =>
+        {
+            int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
+            return fault[..at].Contains("/machine/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+        });
+        Assert.True(faults.Count == 0, "Texts of " + themeName + " under its own parts:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Glimmerdeep's wheels (the free spins' and the bonus'), shown over the reels: the banner under the wheel reads
+    /// whole, neither under the wheel nor on the lights of the reels' frame behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(GlimmerdeepSpin.FREE)]
+    [InlineData(GlimmerdeepSpin.BONUS)]
+    public void Glimmerdeeps_wheel_banner_reads_clear_of_the_wheel_and_the_frames_lights(GlimmerdeepSpin kind)
+    {
+        var root = Open("Glimmerdeep", "glimmerdeep");
+        ((SlotThemes::Cardlume.Slots.Glimmerdeep.SlotManager_Glimmerdeep)SlotManager_Base.Instance!).OnOffWheel(kind, true, false);
+        _host!.StepSeconds(2);
+
+        LayoutCheck.AssertReadableIn("Wheel", Machine);
+        var banner = root.Find("machine/Wheel/" + (kind == GlimmerdeepSpin.FREE ? "FreeSpin" : "Bonus") + "/Skeleton/label")!.GetComponent<Text>()!;
+        Assert.True(banner.Node.ActiveInHierarchy, "the wheel's banner is not shown");
+        var text = LayoutCheck.TextBox(banner);
+        var lights = root.Find("machine/ReelMachine_Base")!.GetComponentsInChildren<Image>(includeInactive: false)
+            .Where(static image => image.Node.Name.StartsWith("bulb_", StringComparison.Ordinal));
+        Assert.NotEmpty(lights);
+        foreach (var bulb in lights)
+        {
+            var at = bulb.Node.Rect.GetWorldRect();
+            Assert.False(text.Overlaps(at), $"the banner \"{banner.PlainText}\" at {text} lies on the frame's light {bulb.Node.Name} at {at}");
+        }
+    }
+
+    /// <summary>
+    /// The room behind the machine is drawn round the cabinet (its light and its reflections behind it): it stands
+    /// centred on the machine, moved left with it where the machine stands left of the screen's centre, and still
+    /// fills the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_room_behind_stands_centred_on_the_machine_and_fills_the_screen(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        Canvas.ForceUpdateCanvases();
+        var room = root.Find("backdrop");
+        if (room is null)
+        {
+            return;
+        }
+        var at = room.Rect.GetWorldRect();
+        var machine = root.Find("machine")!.Find("cabinet/body")!.Rect.GetWorldRect();
+        var screen = CanvasSystem.DesignResolution;
+        Assert.True(at.X <= 0f && at.Y <= 0f && at.XMax >= screen.X && at.YMax >= screen.Y, $"{themeName}'s room at {at} leaves part of the screen bare");
+        Assert.True(MathF.Abs(at.Center.X - machine.Center.X) < 1f, $"{themeName}'s room is centred at x {at.Center.X}, its cabinet at x {machine.Center.X}");
     }
 
     // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).
