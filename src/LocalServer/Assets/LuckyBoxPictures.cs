@@ -45,12 +45,14 @@ public static class LuckyBoxPictures
         float s = Math.Min(width / 260f, height / 170f);
         var c = new Vector2(width / 2f, height * 0.56f);
         (byte, byte, byte) wood = members ? ((byte)120, (byte)30, (byte)40) : ((byte)60, (byte)50, (byte)130);
-        (byte, byte, byte) woodDark = members ? ((byte)80, (byte)18, (byte)26) : ((byte)38, (byte)30, (byte)90);
+        (byte, byte, byte) lid = members ? ((byte)170, (byte)50, (byte)64) : ((byte)96, (byte)84, (byte)196);
 
         // The chest: its shadow, body, lid, the gold bands and the lock plate with the box's mark.
         canvas.Polygon(PixelCanvas.Ellipse(c + new Vector2(0, 58 * s), 96 * s, 12 * s), (0, 0, 0), 0.35f);
+        // The lid's dome first: the body then covers its lower half.
+        canvas.Polygon(PixelCanvas.Ellipse(c + new Vector2(0, -10 * s), 90 * s, 44 * s), GoldDark);
+        canvas.Polygon(PixelCanvas.Ellipse(c + new Vector2(0, -10 * s), 86 * s, 40 * s), lid);
         canvas.Rect(c.X - 86 * s, c.Y - 10 * s, 172 * s, 68 * s, wood);
-        canvas.Polygon(PixelCanvas.Ellipse(c + new Vector2(0, -10 * s), 86 * s, 40 * s)[24..], woodDark);
         canvas.Rect(c.X - 86 * s, c.Y - 14 * s, 172 * s, 10 * s, Gold);
         canvas.Rect(c.X - 60 * s, c.Y - 46 * s, 14 * s, 104 * s, Gold);
         canvas.Rect(c.X + 46 * s, c.Y - 46 * s, 14 * s, 104 * s, Gold);

@@ -46,9 +46,9 @@ public static class PopPackageEventLayout
         Ui.Node(name).Size(84f, 84f).With<Image>(static i => i.Color = new Color(0f, 0f, 0f, 0f)).With<Button>().With<BtnEventReward>().Children(
             Ui.Image("img", "event_btn_10day_inactivate", ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Node("reward").Stretch().Children(
-                Ui.Image("icon", "img_top_chip").Pos(0f, -1f).Size(32f, 32f).NoRaycast().Active(false),
-                SocialUi.Text("tf_count", 16f, Color.White).Pos(0f, -29f).Size(84f, 22f).NoRaycast().Active(false)),
-            SocialUi.Text("tf_goal", 18f, Color.White).Pos(0f, 28f).Size(84f, 24f).NoRaycast(),
+                Ui.Image("icon", "img_top_chip").Pos(0f, 3f).Size(30f, 30f).NoRaycast().Active(false),
+                SocialUi.Text("tf_count", 15f, Color.White).Pos(0f, -24f).Size(80f, 20f).NoRaycast().Active(false)),
+            SocialUi.Text("tf_goal", 18f, Color.White).Pos(0f, 29f).Size(80f, 22f).NoRaycast(),
             Ui.Node("effect").Stretch().Children(
                 Glow("Fx_EventBtnLight_001", 0xFFF1B0),
                 Glow("Fx_EventBtnLight_002", 0xFFD54A),

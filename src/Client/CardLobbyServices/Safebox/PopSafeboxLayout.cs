@@ -55,7 +55,7 @@ public static class PopSafeboxLayout
                     Labelled("max", "btn_dark", "btn_max", 290f, -180f, 110f),
                     Labelled("enter_input", "btn_blue", "safe_deposit", -210f, -210f, 240f),
                     Labelled("enter_output", "btn_gold", "safe_withdraw", -210f, -210f, 240f).Active(false)),
-                Ui.Node("passbook").Pos(-50f, 8f).Size(180f, 24f)
+                Ui.Node("passbook").Pos(-110f, 8f).Size(180f, 24f)
                     .Child(LobbyUi.Text("Label", "", 18f, LobbyUi.GoldText).Stretch()).Active(false))
             .Active(false)
             .Build();

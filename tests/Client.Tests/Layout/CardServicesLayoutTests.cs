@@ -2,15 +2,17 @@ using Cardlume.CardLobbyServices;
 using Cardlume.Client.Tests.CardLobbyServices;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Net;
 using E_TYPE = Cardlume.CardLobbyServices.PopSafebox.E_TYPE;
 
 namespace Cardlume.Client.Tests.Layout;
 
 /// <summary>
-/// The card lobby's safes and passbook as the player reads them: each amount field has its own caption standing
-/// above it, clear of the field, and nothing on the popup covers a text.
+/// The card lobby's services as the player reads them: in the safes and the passbook each amount field has its own
+/// caption standing above it, clear of the field; in the package popups each step's goods and goal are readable.
 /// </summary>
-public sealed class SafeboxLayoutTests : ShopTest
+public sealed class CardServicesLayoutTests : ShopTest
 {
     [Theory]
     [InlineData(E_TYPE.Chip)]
@@ -30,5 +32,23 @@ public sealed class SafeboxLayoutTests : ShopTest
             var caption = LayoutCheck.TextBox(popup.Node.Find(field + "/caption")!.GetComponent<Text>()!);
             Assert.True(caption.Y + caption.Height <= box.Y || caption.Y >= box.Y + box.Height, $"{field}'s caption lies on the field");
         }
+    }
+
+    [Fact]
+    public void A_bought_package_shows_each_steps_goal_and_goods_without_covering_a_text()
+    {
+        Player.dic_exp["LV"] = 25;
+        WebServerData.GetInstance().eventDatas.Init(new Dictionary<string, P_Event>
+        {
+            [EventData.EVT_REWARDLEVELUP] = new()
+            {
+                ["LEFTSEC"] = "86400", ["DAYS"] = "0", ["RCVD"] = "10", ["IMAGE"] = "event_btn_10day_activate", ["REWARD"] = "RUBY:100,CHIP:3000000",
+                ["REWARDS"] = "10=CHIP:1000000&20=CHIP:2000000&30=RUBY:30&40=CHIP:5000000&50=RUBY:60&60=CHIP:10000000",
+            },
+        });
+        PopPackageEvent.Open(EventData.EVT_REWARDLEVELUP);
+        Host.Step(2);
+
+        LayoutCheck.AssertReadableIn(PopPackageEvent.TEMPLATE);
     }
 }
