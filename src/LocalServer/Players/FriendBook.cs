@@ -22,7 +22,8 @@ internal static class FriendBook
     public const long GiftCoins = 1_000;
     public const string MakerReward = "COIN:50000";
     public const string AccepterReward = "COIN:30000";
-    public const string GiftText = "친구마다 하루 한 번 1,000 코인을 선물할 수 있습니다.";
+    /// <summary>The label of a friend row's gift button.</summary>
+    public const string GiftText = "선물하기";
     public const string SeenAtKey = "SEEN_AT";
 
     // The friend mails name the other player in their text ({0}, its nickname): a mail row that shows only the text
