@@ -13,7 +13,7 @@ namespace Cardlume.Client.Tests.Layout;
 /// <summary>
 /// The card lobby's round buttons (the badge row along the bottom right, the passbook and the event strip along
 /// the bottom left, a saved offer among them) as the player sees them: each caption stands clear of its button's
-/// gold rim and is shown whole, not cut by the strip's window.
+/// gold rim and is shown whole, not cut by the strip's window, and a press on it is its button's.
 /// </summary>
 public sealed class CardLobbyBadgeCaptionLayoutTests : LobbyTest
 {
@@ -69,6 +69,22 @@ public sealed class CardLobbyBadgeCaptionLayoutTests : LobbyTest
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         LayoutCheck.AssertReadable();
+    }
+
+    /// <summary>A caption under its frame is part of the button: a press on it is the button's.</summary>
+    [Theory]
+    [InlineData("btn_event")]
+    [InlineData("btn_passbook")]
+    [InlineData(nameof(EvectIconType.btn_Made))]
+    public void A_press_on_a_caption_presses_its_button(string name)
+    {
+        var frame = Scenes.FindAll<Button>().Select(static b => b.Node).Single(n => n.Name == name && n.ActiveInHierarchy);
+        int pressed = 0;
+        frame.GetComponent<Button>()!.OnClick.AddListener(() => pressed++);
+
+        Click(frame.GetComponentsInChildren<Text>().Single(static t => t.Node.Name == "text").Node);
+
+        Assert.Equal(1, pressed);
     }
 
     // Every corner of the box within the radius.

@@ -62,9 +62,10 @@ public static class EventButtonsGroupLayout
 
     private static UiNode Icon(string icon) => Ui.Image("icon", icon).Size(52f, 52f).NoRaycast();
 
-    // Under the frame, as wide as a cell.
-    private static UiNode Label(string key, float size = 14f) =>
-        LobbyUi.Label("text", key, size, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Pos(0f, -1f).Size(Cell, CaptionRoom - 2f);
+    // Under the frame, as wide as a cell; a press on it is the button's.
+    private static UiNode Label(string key) =>
+        LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Pos(0f, -1f).Size(Cell, CaptionRoom - 2f)
+            .Configure<Text>(static text => text.RaycastTarget = true);
 
     private static UiNode Event(string name, string icon, string key) =>
         Frame(name).Children(

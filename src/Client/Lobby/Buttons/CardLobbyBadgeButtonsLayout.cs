@@ -43,9 +43,10 @@ public static class CardLobbyBadgeButtonsLayout
 
     private static UiNode Icon(string icon) => Ui.Image("icon", icon).Size(46f, 46f).NoRaycast();
 
-    // Under the frame, as wide as a button and its gap.
+    // Under the frame, as wide as a button and its gap; a press on it is the button's.
     private static UiNode Label(string key) =>
-        LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Pos(0f, -1f).Size(Size + Gap, CaptionRoom - 2f);
+        LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Pos(0f, -1f).Size(Size + Gap, CaptionRoom - 2f)
+            .Configure<Text>(static text => text.RaycastTarget = true);
 
     private static UiNode Noti() =>
         Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-8f, -8f).Size(26f, 26f).NoRaycast().Active(false).Children(
