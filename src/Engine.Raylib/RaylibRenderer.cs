@@ -79,6 +79,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private bool _paintedPendingGlyphs;
     private readonly List<PixelRect> _underRepainted = new(16);
     private readonly PixelsOutside _outside = new();
+    private readonly List<PixelRect> _holes = new(16);
     private bool _underPartsInFrame;
 
     public RaylibRenderer(RaylibFont font)
@@ -320,7 +321,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     [System.Runtime.InteropServices.LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
-    public void DrawUnderPicture()
+    public void DrawUnderPicture(ReadOnlySpan<Rect> covered)
     {
         if (!_fromUnder || !_inFrame || _intoUnder || _under.Id == 0)
         {
@@ -335,10 +336,28 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         int w = _under.Texture.Width, h = _under.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (whole && _underPartsInFrame)
+        if (whole && (_underPartsInFrame || !covered.IsEmpty))
         {
-            // The parts just repainted under the dim are in the frame already, as they were kept.
-            _outside.Of(new PixelRect(0, 0, w, h), _underRepainted);
+            // The parts just repainted under the dim are in the frame already, as they were kept, and what the draws
+            // over the dim cover they paint over: the copy leaves out both.
+            _holes.Clear();
+            if (_underPartsInFrame)
+            {
+                _holes.AddRange(_underRepainted);
+            }
+            foreach (var cover in covered)
+            {
+                var topLeft = Letterbox.ToWindow(new Vector2(cover.X, cover.YMax));
+                var bottomRight = Letterbox.ToWindow(new Vector2(cover.XMax, cover.Y));
+                // Only the pixels wholly inside.
+                int x0 = (int)MathF.Ceiling(topLeft.X), y0 = (int)MathF.Ceiling(topLeft.Y);
+                int x1 = (int)MathF.Floor(bottomRight.X), y1 = (int)MathF.Floor(bottomRight.Y);
+                if (x1 > x0 && y1 > y0)
+                {
+                    _holes.Add(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+                }
+            }
+            _outside.Of(new PixelRect(0, 0, w, h), _holes);
             bool first = true;
             foreach (var rect in _outside.Rects)
             {
