@@ -82,10 +82,12 @@ public static class EsparonReelSetLayout
         bezel.Type = ImageType.Sliced;
         if (!isFreeSpin)
         {
+            // The title's light runs along the bezel's top under the machine's name plate, lighting the plate from
+            // below without crossing its name (the glows are drawn with the frame, over the cabinet's sign).
             var title = new Node("titleimg", new Node("title", frame));
-            title.LocalPosition = new Vector3(0f, size.Y / 2f + SlotReelSetLayout.BezelBand + 4f, 0f);
-            Glow("Fx_Esparon_Title", title, new Color(1f, 0.7f, 0.25f, 0.5f), new Vector2(420f, 44f));
-            Glow("Fx_Esparon_Title_expect", title, new Color(1f, 0.25f, 0.2f, 0.85f), new Vector2(520f, 56f));
+            title.LocalPosition = new Vector3(0f, size.Y / 2f + SlotReelSetLayout.BezelBand / 2f, 0f);
+            Glow("Fx_Esparon_Title", title, new Color(1f, 0.7f, 0.25f, 0.5f), new Vector2(420f, SlotReelSetLayout.BezelBand));
+            Glow("Fx_Esparon_Title_expect", title, new Color(1f, 0.25f, 0.2f, 0.85f), new Vector2(520f, SlotReelSetLayout.BezelBand + 6f));
             return;
         }
         Glow("Fx_EPN_BG_Back_Glow_Red", back, new Color(1f, 0.2f, 0.25f, 0.5f), bezelSize + new Vector2(40f, 40f));

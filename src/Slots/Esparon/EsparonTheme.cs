@@ -2,6 +2,7 @@ using Cardlume.Core.Art;
 using System.Numerics;
 using System.Text.Json;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Esparon;
 
@@ -65,6 +66,18 @@ public sealed class EsparonTheme : SlotTheme
     protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Esparon>();
 
     protected override Vector2 WindowSize(SlotClientData data) => EsparonReelSetLayout.WindowSize;
+
+    private float _buyX;
+
+    /// <summary>The cabinet of six reels is wider than the room between the buy panel and the casino's bars: the machine is fitted between them.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         EsparonReelSetLayout.Build(parts.Machine, name, isFreeSpin);

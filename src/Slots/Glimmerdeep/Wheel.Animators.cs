@@ -163,6 +163,7 @@ public sealed partial class Wheel
         var node = new Node(BannerGlowName, layer);
         node.SetAsFirstSibling();
         node.Rect.SizeDelta = layer.Rect.SizeDelta;
+        node.LocalPosition = BannerOffset;
         var data = new SkeletonData(layer.Parent?.Name + "/" + BannerGlowName);
         data.AddBone("root");
         data.AddBone("glow", "root");

@@ -89,14 +89,22 @@ public sealed partial class Wheel
 
     private static readonly long[] FreeCounts = [8, 10, 12, 15, 20, 25];
 
+    private const float BannerHeight = 40f;
+
+    /// <summary>The banner's place in its layer (and its glow's): under the layer's place, below the reels' frame.</summary>
+    private static readonly Vector3 BannerOffset = new(0f, -34f, 0f);
+
     private Node BuildWheel(string name, int inner, int outer, string banner, out Node? skeleton, out Node? body, out Node? outPiece, out Node? inPiece, out Text? title)
     {
         var root = new Node(name, Node);
         var layer = new Node("Skeleton", root);
         layer.LocalPosition = INIT_POS_SKELETON;
-        layer.Rect.SizeDelta = new Vector2(420f, 56f);
-        var bannerText = Label(layer, banner, 34f, GlimmerdeepArt.Gold);
-        bannerText.Node.Rect.SizeDelta = new Vector2(420f, 56f);
+        layer.Rect.SizeDelta = new Vector2(420f, BannerHeight);
+        // The banner hangs under the layer's place, below the reels' frame: clear of the wheel's rim and of the
+        // frame's lights, on the cabinet's foot.
+        var bannerText = Label(layer, banner, 30f, GlimmerdeepArt.Gold);
+        bannerText.Node.Rect.SizeDelta = new Vector2(420f, BannerHeight);
+        bannerText.Node.LocalPosition = BannerOffset;
         skeleton = layer;
 
         var wheel = new Node("Wheel", root);

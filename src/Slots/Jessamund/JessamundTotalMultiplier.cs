@@ -22,6 +22,9 @@ public sealed class JessamundTotalMultiplier : Component
 
     public Text? text_total_multi;
     public Text? text_total_multi_action;
+
+    /// <summary>The caption over the total, shown only with a figure under it (hidden with the empty total).</summary>
+    public Node? caption;
     public Node? effect_end;
     public readonly List<CanvasGroup> list_effect_canvasgroup = new();
     public int total_multi;
@@ -54,6 +57,7 @@ public sealed class JessamundTotalMultiplier : Component
         s_instance.Value = this;
         text_total_multi = Node.Find("text_bet")?.GetComponent<Text>();
         text_total_multi_action = Node.Find("text_bet_action")?.GetComponent<Text>();
+        caption = Node.Find("caption");
         text_total_multi_action?.Node.SetActive(false);
         effect_end = Node.Find("fx_S10_Wild_Multi_Trail_End");
         effect_end?.SetActive(false);
@@ -193,5 +197,6 @@ public sealed class JessamundTotalMultiplier : Component
         {
             text_total_multi.Content = text;
         }
+        caption?.SetActive(text.Length > 0);
     }
 }

@@ -59,16 +59,17 @@ public sealed class KyrelleTheme() : PartsTheme<
         KyrellePopupLayout.BlockingLayer().Build(parts.Hud);
     }
 
-    /// <summary>
-    /// The buy panel docks beside the cabinet's left as on every machine, but no further left than keeps it whole on
-    /// the screen: the six reels' cabinet leaves less room there than the panel's width.
-    /// </summary>
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(MathF.Max(x, LeftmostBuyX), y);
+    private float _buyX;
 
-    // The buy panel's centre when its left edge stands a margin in from the screen's left (the panel is 200 wide).
-    private static float LeftmostBuyX => -CanvasSystem.DesignResolution.X / 2f + BuyMargin + 100f;
+    /// <summary>The six reels' cabinet is wider than the room between the buy panel and the casino's bars: the machine is fitted between them.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
 
-    private const float BuyMargin = 6f;
+    /// <summary>The buy panel docks beside the fitted cabinet's left, whole on the screen.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(_buyX, y);
 
     /// <summary>The engine's cheat panel and, beside it, the pay-line effect test with its button (developer mode only).</summary>
     protected override void BuildCheatKey(Node root)

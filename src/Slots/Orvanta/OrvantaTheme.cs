@@ -16,4 +16,16 @@ public sealed class OrvantaTheme() : SameBoardTheme<
 {
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         OrvantaReelSetLayout.Build(parts, name, data, Reels, isFreeSpin);
+
+    private float _buyX;
+
+    /// <summary>The cabinet is wider than the room between the buy panel and the casino's bars: the machine is fitted between them.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);
 }

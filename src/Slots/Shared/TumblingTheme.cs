@@ -57,6 +57,7 @@ public abstract class TumblingTheme<TManager, THolder, TData, TRule, TResult, TS
         ArgumentNullException.ThrowIfNull(parts);
         _shift = ShiftLeft(parts.Window, parts.Room);
         parts.Machine.Rect.AnchoredPosition -= new Vector2(_shift, 0f);
+        CabinetBesideBars.CentreRoom(parts);
     }
 
     /// <summary>The buy panel keeps its place beside the cabinet's left, moved with the machine group.</summary>

@@ -6,6 +6,7 @@ using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using GlimmerdeepSpin = SlotThemes::Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
 using Themes = SlotThemes::Cardlume.Slots.SlotThemes;
 
 namespace Cardlume.Client.Tests.Layout;
@@ -363,6 +364,150 @@ public sealed class SlotLayoutTests : IDisposable
             var at = Part(root, bar).Rect.GetWorldRect();
             Assert.False(shown.Overlaps(at), $"{themeName}'s buy panel at {shown} lies under {bar} at {at}");
         }
+    }
+
+
+    public static TheoryData<string, string, string> RoundBoxes => new()
+    {
+        { "Halcyra", "halcyra", "ReelMachine_Base/Halcyra_RoundWinBox" },
+        { "Halcyra", "halcyra", "ReelMachine_FreeSpin/Halcyra_RoundWinBox" },
+        { "Jessamund", "jessamund", "ReelMachine_Base/Jessamund_RoundWinBox" },
+        { "Jessamund", "jessamund", "ReelMachine_FreeSpin/Jessamund_RoundWinBox" },
+    };
+
+    /// <summary>
+    /// A tumbling machine's round-win box as a round pays phase after phase (a win per phase, then two at once, on
+    /// until the list is full and scrolls): every row stands a row's height above the one before, none drawn over
+    /// another, so each symbol's count and amount read.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoundBoxes))]
+    public void The_round_boxs_rows_stand_one_above_the_other_as_the_phases_pay(string themeName, string id, string path)
+    {
+        Open(themeName, id);
+        var manager = SlotManager_Base.Instance!;
+        if (path.StartsWith("ReelMachine_FreeSpin/", StringComparison.Ordinal))
+        {
+            // Free spins begin as the machine begins them: the free-spin set shown, the buy panel hidden.
+            manager.ChangeFreeSpin();
+            SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        }
+        _host!.Step();
+        var box = manager.Node.Parent!.Find("machine")!.Find(path)!.GetComponent<TumblingRoundWinBox>()!;
+        var content = box.scroll_rect!.Content!;
+        for (int phase = 0; phase < 8; phase++)
+        {
+            int wins = phase == 2 ? 2 : 1;
+            box.CreateRoundInfoItem([.. Enumerable.Range(0, wins).Select(w => new WinPayLineData { Symbol = 3, Num = 8 + w, Earning = 30_000 + 1_000 * phase })]);
+            _host.StepSeconds(1);
+
+            var rows = Enumerable.Range(0, content.ChildCount).Select(content.GetChild).Where(static row => row.ActiveSelf)
+                .Select(static row => row.Rect.GetWorldRect()).OrderBy(static at => at.Y).ToList();
+            for (int i = 1; i < rows.Count; i++)
+            {
+                Assert.False(rows[i].Overlaps(rows[i - 1]), $"after phase {phase}, a row at {rows[i]} is drawn over the one at {rows[i - 1]}");
+            }
+            LayoutCheck.AssertReadableIn(path[(path.IndexOf('/', StringComparison.Ordinal) + 1)..], Machine);
+        }
+    }
+
+
+    /// <summary>How far the panels' edge may lie on the cabinet's rim: the outer band of it (the five-reel cabinets touch the mission panel by up to 14).</summary>
+    private const float RimTouch = 16f;
+
+    /// <summary>
+    /// The mission and rewards panels at the screen's right edge lie over nothing of the machine at rest but the
+    /// outer band of its cabinet's rim: its reels, their frame, bezel and lights, the window and every counter and
+    /// text beside them stand clear, so the machine reads and plays whole beside the panels.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_mission_and_rewards_panels_cover_no_more_of_the_machine_than_its_cabinets_rim(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var machine = SlotManager_Base.Instance!.Node.Parent!.Find("machine")!;
+        var body = machine.Find("cabinet/body")!;
+        Canvas.ForceUpdateCanvases();
+        foreach (var panel in new[] { "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards" })
+        {
+            var over = Part(root, panel).Rect.GetWorldRect();
+            foreach (var part in machine.GetComponentsInChildren<Graphic>(includeInactive: false).Where(static g => g.IsActiveAndEnabled && g.Color.A > 0.05f))
+            {
+                var at = part.Node.Rect.GetWorldRect();
+                float depth = MathF.Min(at.XMax, over.XMax) - MathF.Max(at.X, over.X);
+                bool under = depth > 2f && MathF.Min(at.YMax, over.YMax) - MathF.Max(at.Y, over.Y) > 2f;
+                bool rim = ReferenceEquals(part.Node, body) && depth <= RimTouch;
+                Assert.False(under && !rim, $"{panel} at {over} lies {depth:0} deep over {part.Node.GetPath()} at {at}");
+            }
+        }
+    }
+
+
+    /// <summary>
+    /// At rest nothing of the machine itself (its frame, bezel and lights, its effects) is drawn over a text of the
+    /// machine: its name plate and the counters and labels round its reels read whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Nothing_of_the_machine_is_drawn_over_its_own_texts_at_rest(string themeName, string id)
+    {
+        Open(themeName, id);
+        var faults = LayoutCheck.Faults(Machine).FindAll(static fault =>
+        {
+            int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
+            return fault[..at].Contains("/machine/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+        });
+        Assert.True(faults.Count == 0, "Texts of " + themeName + " under its own parts:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Glimmerdeep's wheels (the free spins' and the bonus'), shown over the reels: the banner under the wheel reads
+    /// whole, neither under the wheel nor on the lights of the reels' frame behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(GlimmerdeepSpin.FREE)]
+    [InlineData(GlimmerdeepSpin.BONUS)]
+    public void Glimmerdeeps_wheel_banner_reads_clear_of_the_wheel_and_the_frames_lights(GlimmerdeepSpin kind)
+    {
+        var root = Open("Glimmerdeep", "glimmerdeep");
+        ((SlotThemes::Cardlume.Slots.Glimmerdeep.SlotManager_Glimmerdeep)SlotManager_Base.Instance!).OnOffWheel(kind, true, false);
+        _host!.StepSeconds(2);
+
+        LayoutCheck.AssertReadableIn("Wheel", Machine);
+        var banner = root.Find("machine/Wheel/" + (kind == GlimmerdeepSpin.FREE ? "FreeSpin" : "Bonus") + "/Skeleton/label")!.GetComponent<Text>()!;
+        Assert.True(banner.Node.ActiveInHierarchy, "the wheel's banner is not shown");
+        var text = LayoutCheck.TextBox(banner);
+        var lights = root.Find("machine/ReelMachine_Base")!.GetComponentsInChildren<Image>(includeInactive: false)
+            .Where(static image => image.Node.Name.StartsWith("bulb_", StringComparison.Ordinal));
+        Assert.NotEmpty(lights);
+        foreach (var bulb in lights)
+        {
+            var at = bulb.Node.Rect.GetWorldRect();
+            Assert.False(text.Overlaps(at), $"the banner \"{banner.PlainText}\" at {text} lies on the frame's light {bulb.Node.Name} at {at}");
+        }
+    }
+
+    /// <summary>
+    /// The room behind the machine is drawn round the cabinet (its light and its reflections behind it): it stands
+    /// centred on the machine, moved left with it where the machine stands left of the screen's centre, and still
+    /// fills the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_room_behind_stands_centred_on_the_machine_and_fills_the_screen(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        Canvas.ForceUpdateCanvases();
+        var room = root.Find("backdrop");
+        if (room is null)
+        {
+            return;
+        }
+        var at = room.Rect.GetWorldRect();
+        var machine = root.Find("machine")!.Find("cabinet/body")!.Rect.GetWorldRect();
+        var screen = CanvasSystem.DesignResolution;
+        Assert.True(at.X <= 0f && at.Y <= 0f && at.XMax >= screen.X && at.YMax >= screen.Y, $"{themeName}'s room at {at} leaves part of the screen bare");
+        Assert.True(MathF.Abs(at.Center.X - machine.Center.X) < 1f, $"{themeName}'s room is centred at x {at.Center.X}, its cabinet at x {machine.Center.X}");
     }
 
     // A part of the casino's bars by its path from its bar's root (the bar's name alone for the root).

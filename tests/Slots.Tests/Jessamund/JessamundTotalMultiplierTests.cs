@@ -39,13 +39,17 @@ public sealed class JessamundTotalMultiplierTests : IDisposable
     [Fact]
     public void A_resumed_round_with_no_total_shows_nothing_and_one_with_a_total_shows_it_with_its_plate()
     {
+        // The caption ("총 배수") stands only over a figure, never alone before the first multiplier.
+        Assert.False(Total.caption!.ActiveSelf, "the caption shows over an empty total as free spins begin");
         Total.SetTotalWildMulti(0, true);
         Assert.Equal((0, ""), (Total.GetTotalMulti, Total.text_total_multi!.Content));
         Assert.All(Total.list_effect_canvasgroup, group => Assert.False(group.Node.ActiveSelf));
+        Assert.False(Total.caption.ActiveSelf, "the caption shows over an empty total");
 
         Total.SetTotalWildMulti(12, true);
         Assert.Equal((12, "x12"), (Total.GetTotalMulti, Total.text_total_multi.Content));
         Assert.True(Total.list_effect_canvasgroup[0].Node.ActiveSelf);
+        Assert.True(Total.caption.ActiveSelf, "the total shows without its caption");
         Assert.True(Total.effect_end!.ActiveSelf);
         _rig.Host.StepSeconds(0.6);
         Assert.False(Total.effect_end.ActiveSelf);
@@ -76,6 +80,7 @@ public sealed class JessamundTotalMultiplierTests : IDisposable
         Assert.True(Total.list_effect_canvasgroup[1].Node.ActiveSelf);
         _rig.Manager.ChangeBaseSpin();
         Assert.Equal((0, 0, ""), (Total.GetTotalMulti, Total.multi_step, Total.text_total_multi!.Content));
+        Assert.False(Total.caption!.ActiveSelf, "the caption stays over the cleared total");
         Assert.All(Total.list_effect_canvasgroup, group => Assert.False(group.Node.ActiveSelf));
     }
 

@@ -114,7 +114,9 @@ public static class TumblingReelSetLayout
                 .Configure<Text>(t => { t.FontStyle = FontStyle.Bold; t.Color = text; }),
             SlotThemePopupLayout.Gold(Ui.Text("text_WinNum", "", 22f, TextAnchor.MiddleRight)).Pos(44f, 0f).Size(130f, 30f),
         };
-        return Ui.Node("item").Size(BoxWidth - 24f, 34f).Pivot(0.5f, 0f).Children([.. children])
+        // Anchored at the list's foot like its pivot: a row keeps the height it was placed at while the list grows
+        // above it (anchored at the centre, every row already shown would rise half a row per row added).
+        return Ui.Node("item").Size(BoxWidth - 24f, 34f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Children([.. children])
             .Do(row =>
             {
                 var item = row.AddComponent<TItem>();
