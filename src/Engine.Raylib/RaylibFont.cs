@@ -80,8 +80,17 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         return true;
     }
 
+    /// <summary>Asks for the characters of a text not drawn yet: they load with the next rebuild of the atlases (both faces hold the same characters).</summary>
+    public void Want(ReadOnlySpan<char> text) => CollectMissing(text, _regular, forMeasuring: false);
+
     /// <summary>True while characters asked for wait for the next rebuild of the atlases.</summary>
     public bool HasPendingGlyphs => _pending.Count > 0;
+
+    /// <summary>
+    /// Counts the rebuilds of the atlases: a rebuild lays every character out afresh (and their smaller copies blend
+    /// with new neighbours), so what the texts drawn before it look like may change by a step here and there.
+    /// </summary>
+    public int AtlasVersion { get; private set; }
 
     /// <summary>Rebuilds the atlases when characters were asked for since the last call; true when it did.</summary>
     public bool LoadPendingGlyphs()
@@ -101,6 +110,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         {
             _bold.Reload(_codepointArray, _codepointArray.Length);
         }
+        AtlasVersion++;
         return true;
     }
 

@@ -65,9 +65,10 @@ public static class RaylibHost
                     targetRate = Time.TargetFrameRate;
                     window.SetTargetFrameRate(targetRate);
                 }
-                bool glyphsLoaded = font.LoadPendingGlyphs();
+                // Characters loaded now repaint the texts of the next frame (the renderer sees the rebuild).
+                font.LoadPendingGlyphs();
                 bool last = options.MaxFrames is int max && frames + 1 >= max;
-                renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: glyphsLoaded || last);
+                renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: last);
                 FrameLoop.RunFrame();
                 frames++;
                 var present = renderer.EndWindowFrame();

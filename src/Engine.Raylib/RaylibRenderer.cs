@@ -72,7 +72,11 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private bool _intoUnder;
     private bool _underWhole;
     private int _framesWithoutUnder;
+    private int _paintedAtlas;
+    private bool _paintedPendingGlyphs;
     private readonly List<PixelRect> _underRepainted = new(16);
+    private readonly PixelsOutside _outside = new();
+    private bool _underPartsInFrame;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -124,9 +128,15 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     public bool PictureComplete => _pictureComplete;
 
     /// <summary>
+    /// True when the font's atlases were rebuilt since the kept picture was painted, or that picture drew characters
+    /// still waiting for the rebuild (blank): every text is repainted, and nothing else on their account.
+    /// </summary>
+    public bool TextsChanged => _paintedPendingGlyphs || _font.AtlasVersion != _paintedAtlas;
+
+    /// <summary>
     /// Called by the host before the engine's frame: the window's size and the colour it is
-    /// cleared to when the frame draws. <paramref name="mustDraw"/> (a screenshot, glyphs just
-    /// loaded) makes the frame draw even when it would paint the same picture.
+    /// cleared to when the frame draws. <paramref name="mustDraw"/> (a screenshot) makes the
+    /// frame draw even when it would paint the same picture.
     /// </summary>
     public void PrepareWindowFrame(int windowWidth, int windowHeight, Color clearTo, bool mustDraw)
     {
@@ -139,6 +149,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _underFrame = false;
         _fromUnder = false;
         _intoUnder = false;
+        _underPartsInFrame = false;
         _windowFrameOpen = false;
     }
 
@@ -267,6 +278,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         }
         else
         {
+            // The frame holds those parts as the kept picture now does: its copy into the frame leaves them out.
+            _underPartsInFrame = true;
             foreach (var part in _underRepainted)
             {
                 KeepUnder(part);
@@ -319,15 +332,32 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         int w = _under.Texture.Width, h = _under.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        // A render texture's rows run from the bottom: read upside down, it stands upright.
-        Rl.DrawTextureRec(_under.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        if (whole && _underPartsInFrame)
+        {
+            // The parts just repainted under the dim are in the frame already, as they were kept.
+            _outside.Of(new PixelRect(0, 0, w, h), _underRepainted);
+            bool first = true;
+            foreach (var rect in _outside.Rects)
+            {
+                // A render texture's rows run from the bottom: read upside down, it stands upright.
+                Rl.DrawTextureRec(_under.Texture, new Rectangle(rect.X, h - rect.Bottom, rect.Width, -rect.Height), new Vector2(rect.X, rect.Y), Raylib_cs.Color.White);
+                var from = Letterbox.ToCanvas(new Vector2(rect.X, rect.Bottom));
+                var to = Letterbox.ToCanvas(new Vector2(rect.Right, rect.Y));
+                _fill.AddCopy(Rect.FromMinMax(from, to), null, sameDraw: !first);
+                first = false;
+            }
+        }
+        else
+        {
+            Rl.DrawTextureRec(_under.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+            _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), CanvasClip);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         if (whole)
         {
             ApplyScissor();
         }
-        _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), CanvasClip);
     }
 
     private void ResetClips()
@@ -382,6 +412,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _sinceShownWhole++;
         if (KeptPicture)
         {
+            // Kept while the texts changed, the frame drew no text.
+            _paintedAtlas = _font.AtlasVersion;
             LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
             if (_sinceShownWhole < MaxKeptFrames)
             {
@@ -423,7 +455,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _mustDraw = false;
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
-        _pictureComplete &= !_font.HasPendingGlyphs;
+        // Characters met this frame drew blank: the next frame repaints every text (TextsChanged), after the rebuild.
+        _paintedPendingGlyphs = _font.HasPendingGlyphs;
+        _paintedAtlas = _font.AtlasVersion;
         var fill = _fill.LastFrame;
         LastFill = fill;
         if (_intoPicture)

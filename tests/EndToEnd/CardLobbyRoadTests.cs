@@ -31,7 +31,7 @@ public sealed class CardLobbyRoadTests : IDisposable
         OpenCardLobby();
 
         var panel = Panel();
-        Assert.Equal((int)UIChannel.ChannelTabType.POKER7, UIChannel.index_type);
+        Assert.Equal(GameType.Poker7, UIChannel.CurrentGame);
         var button = panel.list_object[0].GetComponent<BtnChannel>()!;
         Assert.Equal("POKER7_01", button.GetChannel());
         Assert.True(button.isEnable, "the player's coins open the channel");
@@ -55,7 +55,7 @@ public sealed class CardLobbyRoadTests : IDisposable
     {
         OpenCardLobby();
         Click(Tab("btn_Lounge"));
-        _road.StepUntil(() => Panel().list_object.Count > 0 && UIChannel.index_type == (int)UIChannel.ChannelTabType.LOUNGE, "the lounge list");
+        _road.StepUntil(() => Panel().list_object.Count > 0 && UIChannel.index_type == UIChannel.LoungePlace, "the lounge list");
         _road.Host.Step(2);
 
         var button = Panel().list_object.Find(b => b.GetComponent<BtnChannelLounge>()!.GetChannelType() == entry);
@@ -75,7 +75,7 @@ public sealed class CardLobbyRoadTests : IDisposable
     {
         OpenCardLobby();
         Click(Tab("btn_Baduki"));
-        _road.StepUntil(() => UIChannel.index_type == (int)UIChannel.ChannelTabType.BADUKI && Find("SceneCardLobby/btn_roomList").ActiveSelf, "the Baduki tab");
+        _road.StepUntil(() => UIChannel.CurrentGame == GameType.Baduki && Find("SceneCardLobby/btn_roomList").ActiveSelf, "the Baduki tab");
 
         Click(Find("SceneCardLobby/btn_roomList"));
         _road.StepUntil(() => GameSceneManager.sceneName == SceneBadukiRoomList.SceneName, "the Baduki room list");
@@ -96,7 +96,7 @@ public sealed class CardLobbyRoadTests : IDisposable
         DismissMessage();
 
         // The created room is in the next room list, as a player looking for it would see it.
-        Web.SendRequestRoomList(WebServerManager.BadukiGameType, false);
+        Web.SendRequestRoomList((int)GameType.Baduki, false);
         _road.StepUntil(() => LoungeGameManager.GetInstance()!.GetBadukiRoomList().Count > 0, "the listed room");
         var room = LoungeGameManager.GetInstance()!.GetBadukiRoomList()[0];
         Assert.Equal(("BADUKI_01", 2, "FY"), (room.channelName, room.maxCount, room.option));

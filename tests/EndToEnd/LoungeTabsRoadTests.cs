@@ -81,7 +81,7 @@ public sealed class LoungeTabsRoadTests : IDisposable
         Web.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");
         Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
-        Web.SendRequestRoomList(WebServerManager.BadukiGameType, false);
+        Web.SendRequestRoomList((int)GameType.Baduki, false);
         _road.StepUntil(() => GameSceneManager.sceneName == SceneBadukiRoomList.SceneName, "the Baduki room list");
         _road.Host.Step(2);
     }

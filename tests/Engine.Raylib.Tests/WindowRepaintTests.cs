@@ -12,7 +12,9 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
 /// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
-/// shows the same pixels as the frame painted whole.
+/// shows the same pixels as the frame painted whole. Texts meet characters never drawn before, at rest and under the
+/// dim: the frame after the font's glyphs are rebuilt repaints the texts, not the whole screen; a hidden label's
+/// characters load with the screen, before it shows.
 /// </summary>
 public sealed class WindowRepaintTests
 {
@@ -40,14 +42,20 @@ public sealed class WindowRepaintTests
         var root = Build();
         RaylibRenderer? whole = null;
         RaylibRenderer? every = null;
-        int parts = 0, keptFrames = 0, differing = 0, occluding = 0, overUnder = 0;
+        int parts = 0, keptFrames = 0, differing = 0, occluding = 0, overUnder = 0, rebuilt = 0, rebuiltWhole = 0;
+        var rebuiltAt = new List<int>();
         double overUnderFill = 0, overUnderWholeFill = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
         {
             Animate(root, frame);
             bool glyphs = font.LoadPendingGlyphs();
-            kept.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: glyphs);
+            kept.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: false);
+            if (frame >= 215)
+            {
+                // Met during the frame, as a game meets them: drawn blank until the next frame's rebuild.
+                root.Find("counter")!.GetComponent<Text>()!.Content += " 대박";
+            }
             host.Step();
             var present = kept.EndWindowFrame();
             var shown = ReadWindow();
@@ -57,6 +65,12 @@ public sealed class WindowRepaintTests
             }
             parts += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
             keptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
+            if (glyphs && frame >= 120)
+            {
+                rebuilt++;
+                rebuiltAt.Add(frame);
+                rebuiltWhole += CanvasSystem.LastFrameParts > 0 || CanvasSystem.LastFrameOverUnder ? 0 : 1;
+            }
 
             // The whole frame is painted into the same kind of target as the kept picture (the window system's
             // buffers and render textures may settle a pixel on an edge differently): where the window's back
@@ -105,13 +119,19 @@ public sealed class WindowRepaintTests
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
         var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {overUnder} over the picture kept under the dim "
-            + $"({overUnderFill:0.0} screens painted against {overUnderWholeFill:0.0} painted whole), {differing} differing (first: {first})";
+            + $"({overUnderFill:0.0} screens painted against {overUnderWholeFill:0.0} painted whole), {differing} differing (first: {first}); "
+            + $"glyphs rebuilt after frames {string.Join(", ", rebuiltAt)}, {rebuiltWhole} of those frames painted whole";
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
         Assert.True(keptFrames > 10, summary);
         Assert.True(occluding > 0, summary);
         Assert.True(overUnder > 40, summary);
         Assert.True(overUnderFill < overUnderWholeFill, summary);
+        if (font.IsTrueType)
+        {
+            // New characters at rest, over the dim and under it; none for the label shown at frame 140.
+            Assert.True(rebuilt >= 3 && rebuiltWhole == 0 && !rebuiltAt.Contains(141), summary);
+        }
     }
 
     /// <summary>The first pixel whose colour differs (the window keeps no alpha), or null.</summary>
@@ -176,6 +196,7 @@ public sealed class WindowRepaintTests
             Ui.Image("under", "disc").Size(100, 100).Pos(-250, -200),
             Ui.Image("slab", "slab").Size(500, 250).Pos(-250, -200),
             Ui.Image("sheet", "sheet").Size(1100, 600).Active(false),
+            Ui.Text("notice", "축하합니다 당첨", 30).Size(400, 50).Pos(-250, 20).Active(false),
             Ui.SubCanvas("popup", 10).Stretch().Active(false).Children(
                 Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
                 Ui.Image("rays", "panel").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
@@ -198,7 +219,18 @@ public sealed class WindowRepaintTests
             popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
             root.Find("spinner")!.LocalRotation = Rotation.AroundZ(frame * 5f);
             root.Find("counter")!.GetComponent<Text>()!.Content = (frame * 1234).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            // Characters never drawn before over the dim (and, from frame 215, under it).
+            if (frame >= 200)
+            {
+                popup.Find("amount")!.GetComponent<Text>()!.Content += " 원";
+            }
         }
+        if (frame == 130)
+        {
+            // At rest, a text meets characters never drawn before; then a hidden label shows.
+            root.Find("counter")!.GetComponent<Text>()!.Content = "잭팟 123";
+        }
+        root.Find("notice")!.SetActive(frame >= 140);
         if (frame >= 120)
         {
             return;

@@ -158,6 +158,46 @@ public sealed class CardShopTests : IAsyncLifetime
         Assert.Equal("GOLD", CardShopState.MembershipGrade(Store, UserId, _server.Clock.GetUtcNow()));
     }
 
+    [Theory]
+    [InlineData("cl_membership_gold_ruby", "GOLD")]
+    [InlineData("cl_membership_premium_ruby", "PREMIUM")]
+    [InlineData("cl_membership_gold_cash", "GOLD")]
+    [InlineData("cl_membership_premium_cash", "PREMIUM")]
+    public async Task A_membership_bought_with_rubies_or_money_gives_its_grade_and_tells_what_it_brought(string productId, string grade)
+    {
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
+        var rubies = Goods(GoodsKind.Ruby);
+        var byStore = CardShop.Find(productId)!.Type == Shop.StoreType;
+
+        JsonObject reply;
+        if (byStore)
+        {
+            var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", $"\"productId\":\"{productId}\"");
+            Assert.Equal("ToC_CHECK_STOREPRODUCT", check.ClassName);
+            var page = (string)check.Json["userToken"]!;
+            using (var browser = new HttpClient())
+            {
+                (await browser.PostAsync(page, null)).EnsureSuccessStatusCode();
+            }
+            (var paid, reply) = await _client.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + new JsonObject { ["paymentPage"] = page }.ToJsonString());
+            Assert.Equal("ToC_PAY_STOREPRODUCT", paid);
+            // Nothing to count up: the purchase-complete popup names no goods.
+            var popup = Assert.Single(reply["C_PopupList"]!.AsArray())!;
+            Assert.Equal(("구매 완료", null), ((string?)popup["title"], popup["options"]));
+            Assert.Equal(rubies, Goods(GoodsKind.Ruby));
+        }
+        else
+        {
+            (_, reply) = await Buy(productId);
+            // The client tells a purchase complete when its reply names what it brought.
+            Assert.Equal([CardShopHandlers.MembershipResult(grade)], Results(reply));
+            Assert.True(Goods(GoodsKind.Ruby) < rubies);
+        }
+
+        JsonExpect.Holds(reply, $"C_MembershipPlan.type=\"{grade}\"", $"C_MembershipPlan.leftSec={CardShop.MembershipDays * 86_400}");
+        Assert.Equal(grade, CardShopState.MembershipGrade(Store, UserId, _server.Clock.GetUtcNow()));
+    }
+
     [Fact]
     public async Task A_membership_bought_again_extends_the_running_one_and_ends_after_its_days()
     {

@@ -16,8 +16,11 @@ public sealed class BaccaratSubsystem : IClientSubsystem
     /// <summary>The channel id that names the Baccarat game as a whole: a valid current channel without a row of its own.</summary>
     public const string WholeGameChannel = "Baccarat";
 
-    /// <summary>Baccarat's terms: the channel id <see cref="WholeGameChannel"/> names the game as a whole.</summary>
-    public static TableGameTerms Terms { get; } = new() { WholeGameChannel = WholeGameChannel };
+    /// <summary>
+    /// Baccarat's terms: the lists of the card games' results name it (the room texts do not), and the channel id
+    /// <see cref="WholeGameChannel"/> names the game as a whole.
+    /// </summary>
+    public static TableGameTerms Terms { get; } = new() { ListedNameKey = "game_name_baccarat", WholeGameChannel = WholeGameChannel };
 
     private static readonly CardTableIcon Icon = new("icon_btn_baccara", 2, 0xFFB3C0);
 

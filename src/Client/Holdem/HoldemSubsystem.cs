@@ -44,7 +44,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
         Icon = new CardTableIcon("icon_btn_holdem", 1, 0x9CF5E4),
         TabColor = "#009385",
         RoomListScreen = RoomListScreens.Holdem,
-        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList(WebServerManager.HoldemGameType, false),
+        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList((int)GameType.Holdem, false),
     };
 
     public void Register(ClientRegistry registry)
@@ -66,6 +66,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Channels = new CardTableChannels
             {
+                Tab = new CardTableChannelTab(2, "btn_Holdem", "game_name_holdem", 0x000000, HiddenWithCoins: true),
                 ButtonWord = "holdem",
                 Felt = new CardTableFelt("holdem", 0x16A088, 0x063A33, 1),
                 HidesRule = true,
@@ -78,6 +79,12 @@ public sealed class HoldemSubsystem : IClientSubsystem
                 MoveRoom = static () => HoldemGameManager.GetInstance()?.RoomMove(),
                 Reenter = Reenter,
                 NoOtherRoom = static () => HoldemGameManager.GetInstance()?.GoLobby(),
+                RoomList = new CardTableRoomList
+                {
+                    Parse = static rooms => LoungeGameManager.GetInstance()?.ParseHoldemRoomData(rooms),
+                    QuickMove = static () => LoungeGameManager.GetInstance()?.CheckHoldemMoveRoom(),
+                    Refresh = static () => SceneHoldemRoomList.Current?.InitRomeList(),
+                },
                 LeaveRoomLists = static () => HoldemGameManager.GetInstance()?.RemoveEvent_EnterGameComplete(),
             },
         });

@@ -2,34 +2,23 @@ namespace Cardlume.Net;
 
 public sealed partial class WebServerManager
 {
-    /// <summary>The game type of the Baduki rooms.</summary>
-    public const int BadukiGameType = 1;
-
-    /// <summary>The game type of the Hold'em rooms.</summary>
-    public const int HoldemGameType = 2;
-
     /// <summary>
-    /// Requests a game's room list. On the reply the lounge parses the rooms; with <paramref name="moveRoom"/>
+    /// Requests the room list of a game (its game type's number on the wire). On the reply, for a game with a room list
+    /// screen (<see cref="NamedScreens.RoomListScreen"/>), the lounge parses the rooms; with <paramref name="moveRoom"/>
     /// it moves to another room, otherwise the room list screen is shown (when not already) and rebuilt.
     /// </summary>
     public void SendRequestRoomList(int gameType, bool moveRoom)
     {
         Io().Request(new ToS_ROOM_DATA { gameType = gameType }, true).OnComplete = reply =>
         {
-            string? scene = gameType switch
-            {
-                BadukiGameType => "SceneBadukiRoomList",
-                HoldemGameType => "SceneHoldemRoomList",
-                _ => null,
-            };
-            if (scene is null || reply is not ToC_ROOM_DATA rooms)
+            if (NamedScreens.RoomListScreen(gameType) is not { } scene || reply is not ToC_ROOM_DATA rooms)
             {
                 return;
             }
             NamedScreens.ParseRooms(gameType, rooms.roomData);
             if (moveRoom)
             {
-                (gameType == BadukiGameType ? NamedScreens.CheckBadukiMoveRoom : NamedScreens.CheckHoldemMoveRoom)();
+                NamedScreens.MoveRoom(gameType);
                 return;
             }
             if (!NamedScreens.IsSceneActive(scene))

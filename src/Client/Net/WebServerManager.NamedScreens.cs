@@ -29,8 +29,8 @@ public sealed partial class WebServerManager
         private static readonly Seam<Func<bool>> s_isTest = new(static () => false);
         private static readonly Seam<Action> s_signOut = new(static () => NotBuilt.Skip("Sign-out", "the authentication service"));
         private static readonly Seam<Action<int, Dictionary<string, P_RoomData>?>> s_parseRooms = new(static (type, _) => NotBuilt.Skip("room list parse " + type, "the lounge manager"));
-        private static readonly Seam<Action> s_checkBadukiMoveRoom = new(static () => NotBuilt.Skip("CheckBadukiMoveRoom", "the lounge manager"));
-        private static readonly Seam<Action> s_checkHoldemMoveRoom = new(static () => NotBuilt.Skip("CheckHoldemMoveRoom", "the lounge manager"));
+        private static readonly Seam<Func<int, string?>> s_roomListScreen = new(static _ => null);
+        private static readonly Seam<Action<int>> s_moveRoom = new(static type => NotBuilt.Skip("room list move " + type, "the lounge manager"));
         private static readonly Seam<Func<string, bool>> s_isSceneActive = new(static name => GameSceneManager.sceneName == name);
         private static readonly Seam<Action<string>> s_goScene = new(static name => GameSceneManager.GetInstance()?.Go(name));
         private static readonly Seam<Action<int>> s_refreshRoomList = new(static type => NotBuilt.Skip("room list rebuild " + type, "the room list screens"));
@@ -134,25 +134,28 @@ public sealed partial class WebServerManager
             set => s_signOut.Value = value;
         }
 
-        /// <summary>Room lists by game type (1 Baduki, 2 Hold'em): parse, move-room check, show list, rebuild list.</summary>
+        /// <summary>
+        /// The lobby sub-screen of a game type's room list (the card rooms give it from the tables' definitions); none for
+        /// a game without one, whose room-list reply is left alone.
+        /// </summary>
+        public static Func<int, string?> RoomListScreen
+        {
+            get => s_roomListScreen.Value;
+            set => s_roomListScreen.Value = value;
+        }
+
+        /// <summary>Room lists by game type: parse, move-room check, show list, rebuild list.</summary>
         public static Action<int, Dictionary<string, P_RoomData>?> ParseRooms
         {
             get => s_parseRooms.Value;
             set => s_parseRooms.Value = value;
         }
 
-        /// <summary>The lounge's move to another Baduki room of the parsed list.</summary>
-        public static Action CheckBadukiMoveRoom
+        /// <summary>The lounge's move to another room of a game type's parsed list.</summary>
+        public static Action<int> MoveRoom
         {
-            get => s_checkBadukiMoveRoom.Value;
-            set => s_checkBadukiMoveRoom.Value = value;
-        }
-
-        /// <summary>The lounge's move to another Hold'em room of the parsed list.</summary>
-        public static Action CheckHoldemMoveRoom
-        {
-            get => s_checkHoldemMoveRoom.Value;
-            set => s_checkHoldemMoveRoom.Value = value;
+            get => s_moveRoom.Value;
+            set => s_moveRoom.Value = value;
         }
 
         /// <summary>Whether the lobby sub-screen of this name is the active one.</summary>

@@ -64,7 +64,7 @@ public sealed class PokerSubsystem : IClientSubsystem
         Icon = new CardTableIcon("icon_btn_row", 3, 0xE6B3FF),
         TabColor = "#AE2CD4",
         RoomListScreen = RoomListScreens.Baduki,
-        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList(WebServerManager.BadukiGameType, false),
+        Open = static () => WebServerManager.GetInstance()?.SendRequestRoomList((int)GameType.Baduki, false),
     };
 
     public void Register(ClientRegistry registry)
@@ -84,6 +84,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             OptionCaption = "pop_option_game_7poker",
             Channels = new CardTableChannels
             {
+                Tab = new CardTableChannelTab(0, "btn_7poker", "game_name_7poker", 0x0C0C34),
                 ButtonWord = "poker7",
                 Felt = new CardTableFelt("7poker", 0x2B4DB8, 0x0C1650, 4),
                 RuleKey = "rule_poker7_",
@@ -102,6 +103,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             OptionCaption = "pop_option_game_baduki",
             Channels = new CardTableChannels
             {
+                Tab = new CardTableChannelTab(1, "btn_Baduki", "game_name_baduki", 0x2A0B2B),
                 ButtonWord = "baduki",
                 Felt = new CardTableFelt("baduki", 0x9A2FB8, 0x2C0B3C, 3),
                 RuleKey = "rule_baduki_",
@@ -113,6 +115,12 @@ public sealed class PokerSubsystem : IClientSubsystem
                 MoveRoom = static () => LoungeGameManager.GetInstance()?.badukiRoomMove?.Invoke(),
                 Reenter = static channel => WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, ""),
                 RoomChannel = static channel => !ChannelData.GetInstance().IsVS(channel),
+                RoomList = new CardTableRoomList
+                {
+                    Parse = static rooms => LoungeGameManager.GetInstance()?.ParseBadukiRoomData(rooms),
+                    QuickMove = static () => LoungeGameManager.GetInstance()?.CheckBadukiMoveRoom(),
+                    Refresh = static () => SceneBadukiRoomList.Current?.InitRomeList(),
+                },
             },
         });
         registry.Template(CardFactory.PATH, CardTemplates.Card);

@@ -23,6 +23,12 @@ internal sealed partial class DrawList
 
     private int _searchLeft;
 
+    /// <summary>
+    /// Whether every text counts as changed from the last frame's (the renderer's characters were redrawn,
+    /// <see cref="IPictureKeeper.TextsChanged"/>): its box is repainted whether or not the text itself changed.
+    /// </summary>
+    public bool TextsChanged { get; set; }
+
     private readonly RepaintParts _parts = new();
 
     private readonly RepaintParts _underParts = new();
@@ -106,7 +112,7 @@ internal sealed partial class DrawList
         int i = 0, j = 0;
         while (i < b.Length && j < a.Length)
         {
-            if (now.SameDraw(b[i], last, a[j]))
+            if (Same(b[i], a[j]))
             {
                 i++;
                 j++;
@@ -116,11 +122,11 @@ internal sealed partial class DrawList
             var (skipLast, skipNow) = Realign(a, b, j, i);
             for (int k = 0; k < skipLast; k++)
             {
-                parts.Add(last.EntryAt(a[j + k]).Box);
+                last.MarkPainted(a[j + k], parts);
             }
             for (int k = 0; k < skipNow; k++)
             {
-                parts.Add(now.EntryAt(b[i + k]).Box);
+                now.MarkPainted(b[i + k], parts);
             }
             j += skipLast;
             i += skipNow;
@@ -131,11 +137,11 @@ internal sealed partial class DrawList
         }
         for (; j < a.Length; j++)
         {
-            parts.Add(last.EntryAt(a[j]).Box);
+            last.MarkPainted(a[j], parts);
         }
         for (; i < b.Length; i++)
         {
-            parts.Add(now.EntryAt(b[i]).Box);
+            now.MarkPainted(b[i], parts);
         }
         if (parts.Count == 0)
         {
@@ -175,5 +181,8 @@ internal sealed partial class DrawList
     }
 
     private bool Equal(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int j, int i) =>
-        j < a.Length && i < b.Length && --_searchLeft >= 0 && _current.SameDraw(b[i], _previous, a[j]);
+        j < a.Length && i < b.Length && --_searchLeft >= 0 && Same(b[i], a[j]);
+
+    /// <summary>Whether draw <paramref name="now"/> of this frame paints what draw <paramref name="last"/> of the last frame painted.</summary>
+    private bool Same(int now, int last) => !(TextsChanged && _current.IsText(now)) && _current.SameDraw(now, _previous, last);
 }

@@ -10,6 +10,9 @@ internal sealed partial class DrawList
     /// <summary>One frame's draws and the data they point into.</summary>
     private sealed class Frame
     {
+        /// <summary>The most quads of a draw whose quads are marked one by one where it changed.</summary>
+        private const int MaxMarkedQuads = 16;
+
         private Entry[] _entries = new Entry[256];
         private Vertex[] _vertices = new Vertex[4096];
         private char[] _chars = new char[1024];
@@ -223,6 +226,38 @@ internal sealed partial class DrawList
             return dropped;
         }
 
+        /// <summary>
+        /// Marks in <paramref name="parts"/> where draw <paramref name="i"/>, as it came, paints: a draw of a few quads
+        /// (a sliced frame, whose clear middle was dropped) by each quad's box, so that what shows through its
+        /// middle is not repainted on its account; any other by its box.
+        /// </summary>
+        public void MarkPainted(int i, RepaintParts parts)
+        {
+            ref readonly var e = ref _entries[i];
+            var (start, length) = e.Full;
+            if (e.Kind != EntryKind.Triangles || length % 6 != 0 || length < 12 || length > 6 * MaxMarkedQuads)
+            {
+                parts.Add(e.Box);
+                return;
+            }
+            for (int q = 0; q < length; q += 6)
+            {
+                var quad = _vertices.AsSpan(start + q, 6);
+                var min = quad[0].Position;
+                var max = min;
+                for (int k = 1; k < quad.Length; k++)
+                {
+                    min = Vector2.Min(min, quad[k].Position);
+                    max = Vector2.Max(max, quad[k].Position);
+                }
+                var box = CanvasSystem.Intersect(Rect.FromMinMax(min, max), e.Box);
+                if (box.Width > 0f && box.Height > 0f)
+                {
+                    parts.Add(box);
+                }
+            }
+        }
+
         /// <summary>The box of vertices <paramref name="from"/> to <paramref name="from"/> + <paramref name="count"/> of a draw, within the part of the screen the draw can paint.</summary>
         private Rect GroupBox(in Entry e, int from, int count)
         {
@@ -308,6 +343,9 @@ internal sealed partial class DrawList
                 _ => true,
             };
         }
+
+        /// <summary>Whether draw <paramref name="i"/> is a line of text.</summary>
+        public bool IsText(int i) => _entries[i].Kind is EntryKind.Text or EntryKind.StyledText;
 
         private bool SameColor(Color a, Color b) => ColorSteps ? a.ToPremultiplied32() == b.ToPremultiplied32() : a == b;
 

@@ -50,10 +50,16 @@ public sealed class FillCounter
         _covered += covered;
     }
 
-    /// <summary>A picture copied as it is over a rectangle of the frame (a kept picture shown again).</summary>
-    public void AddCopy(Rect rect, Rect? clip)
+    /// <summary>
+    /// A picture copied as it is over a rectangle of the frame (a kept picture shown again); <paramref name="sameDraw"/>
+    /// when it goes on the copy just counted, in the same draw.
+    /// </summary>
+    public void AddCopy(Rect rect, Rect? clip, bool sameDraw = false)
     {
-        Use(s_copy);
+        if (!sameDraw)
+        {
+            Use(s_copy);
+        }
         _covered += Overlap(rect, Area(clip));
     }
 

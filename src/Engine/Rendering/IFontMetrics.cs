@@ -7,4 +7,9 @@ public interface IFontMetrics
 
     /// <summary>The height of one line box at this size.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Asks for the characters of a text that may be drawn later, so that a font loading characters as it meets them has them by then.</summary>
+    void Want(ReadOnlySpan<char> text)
+    {
+    }
 }

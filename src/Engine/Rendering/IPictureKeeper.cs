@@ -11,4 +11,11 @@ public interface IPictureKeeper
 
     /// <summary>False after a frame in which something could not be drawn yet (a picture or characters still loading): the next frame is drawn again.</summary>
     bool PictureComplete { get; }
+
+    /// <summary>
+    /// True when the characters' pictures changed since the kept picture was painted (the font's glyphs were rebuilt
+    /// to hold characters met for the first time, which drew blank until then): every text of the frame is then
+    /// repainted, as a text that changed is, while what else stands still keeps its pixels.
+    /// </summary>
+    bool TextsChanged => false;
 }

@@ -10,7 +10,8 @@ namespace Cardlume.Engine;
 /// </summary>
 internal sealed class RepaintParts
 {
-    public const int MaxParts = 16;
+    /// <summary>The most parts a frame keeps apart: enough for a cabinet's ring of bulbs that all change at once, each repainted alone.</summary>
+    public const int MaxParts = 64;
 
     /// <summary>How far each box is widened (frame units): lines drawn at least a pixel wide, edges rounded out to pixels.</summary>
     public const float Pad = 1f;

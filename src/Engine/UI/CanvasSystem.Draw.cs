@@ -86,6 +86,7 @@ public static partial class CanvasSystem
         LastFrameHidTriangles = list.Occluded + list.OccludedTriangles + list.CutDraws > 0;
         LastFrameParts = 0;
         LastFrameOverUnder = false;
+        list.TextsChanged = renderer is IPictureKeeper { TextsChanged: true };
         var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
         LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
         if (LastFrameKept)

@@ -51,13 +51,13 @@ public sealed partial class Text
             while (pos < end)
             {
                 int wordEnd = pos;
-                if (IsWide(_chars[pos]))
+                if (BreaksAnywhere(_chars[pos]))
                 {
                     wordEnd++;
                 }
                 else
                 {
-                    while (wordEnd < end && _chars[wordEnd] != ' ' && !IsWide(_chars[wordEnd]))
+                    while (wordEnd < end && _chars[wordEnd] != ' ' && !BreaksAnywhere(_chars[wordEnd]))
                     {
                         wordEnd++;
                     }
@@ -98,8 +98,16 @@ public sealed partial class Text
     private float Measure(IFontMetrics metrics, in TextRun run, int start, int length) =>
         length <= 0 ? 0f : metrics.MeasureWidth(_chars.AsSpan(start, length), run.Size, run.Bold);
 
-    /// <summary>Hangul and other wide characters may break anywhere.</summary>
-    private static bool IsWide(char c) => c >= 0x1100;
+    /// <summary>
+    /// Wide characters written without spaces between words (Han, kana) may break between any two of them. Hangul is
+    /// written with spaces between words, so it breaks at the spaces like Latin text: a Hangul word is broken inside
+    /// only when it is longer than the whole line.
+    /// </summary>
+    private static bool BreaksAnywhere(char c) => c >= 0x1100 && !IsHangul(c);
+
+    private static bool IsHangul(char c) =>
+        c is (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') or (>= '\uA960' and <= '\uA97F')
+            or (>= '\uAC00' and <= '\uD7AF') or (>= '\uD7B0' and <= '\uD7FF');
 
     /// <summary>Collects the pieces of the current line and closes it.</summary>
     private struct LineBuilder

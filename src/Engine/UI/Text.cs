@@ -26,10 +26,23 @@ public sealed partial class Text : Graphic, ILayoutElement
     }
 
     /// <summary>The text shown, with its markup.</summary>
+    /// <summary>
+    /// The text shown. Set, its characters are asked of the font even while the label is hidden, so that a font
+    /// that loads characters as it meets them has them before the label first shows (a popup's words built with
+    /// its screen).
+    /// </summary>
     public string Content
     {
         get => _content;
-        set => SetAndRelayout(ref _content, value ?? string.Empty);
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(value, _content, StringComparison.Ordinal))
+            {
+                Graphics.FontMetrics.Want(value);
+            }
+            SetAndRelayout(ref _content, value);
+        }
     }
 
     public float FontSize

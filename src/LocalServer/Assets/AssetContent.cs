@@ -42,6 +42,11 @@ public static class AssetContent
             WriteIfChanged(folder, file, LobbyPictures.Draw(file, width, height, from, to));
         }
 
+        foreach (var (file, width, height, members) in LuckyBoxPictures.All)
+        {
+            WriteIfChanged(folder, file, LuckyBoxPictures.Draw(width, height, members));
+        }
+
         if (ReadCurrentCatalog(folder) is { } kept)
         {
             return kept;

@@ -52,6 +52,19 @@ public static class CardShop
 
     public static CardProduct? Find(string? id) => Catalogue.FirstOrDefault(product => product.Id == id);
 
+    /// <summary>
+    /// The memberships sold for money, as the store sells them: bought through the store like every other money
+    /// product, crediting no goods but the grade of the card product of the same id for <see cref="MembershipDays"/> days.
+    /// </summary>
+    public static IReadOnlyList<ProductDefinition> MembershipStoreProducts { get; } =
+        [.. Catalogue
+            .Where(product => product.Group == Membership && product.Type == Shop.StoreType)
+            .Select(product => new ProductDefinition(Membership, product.Id, Shop.StoreType, product.Name, product.Price, product.Order, ""))];
+
+    /// <summary>The grade a membership product gives ("GOLD", "PREMIUM"); none for any other product.</summary>
+    public static string? MembershipGrade(string productId) =>
+        Find(productId) is { Group: Membership, Grade: { Length: > 0 } grade } ? grade : null;
+
     /// <summary>The box key of a lucky-box id: the text before its one "_"; empty when it has none.</summary>
     public static string BoxKey(string id)
     {

@@ -13,6 +13,12 @@ public static class SavedOffers
     public const string MadeType = "PRDMADE";
     public const string MadeId = "PRDMADE";
 
+    /// <summary>The table players' offer's title, which the offer popup shows in its title band.</summary>
+    public const string MadeTitle = "테이블 플레이어 특별 혜택";
+
+    /// <summary>The title of an offer the player reads; its id for an offer without one.</summary>
+    public static string TitleOf(string offerId) => offerId == MadeId ? MadeTitle : offerId;
+
     public const int HandsToQualify = 10;
     public const long LifetimeSeconds = 48 * 3600;
 

@@ -59,7 +59,7 @@ public static class Shop
     ];
 
     /// <summary>Every product the server sells.</summary>
-    public static IReadOnlyList<ProductDefinition> All { get; } = [.. Catalogue, .. DealProducts, .. PackageEvents.Products, .. SavedOffers.Products];
+    public static IReadOnlyList<ProductDefinition> All { get; } = [.. Catalogue, .. DealProducts, .. PackageEvents.Products, .. SavedOffers.Products, .. CardShop.MembershipStoreProducts];
 
     public static ProductDefinition? Find(string? id) => All.FirstOrDefault(product => product.Id == id);
 

@@ -22,8 +22,15 @@ internal static class FriendBook
     public const long GiftCoins = 1_000;
     public const string MakerReward = "COIN:50000";
     public const string AccepterReward = "COIN:30000";
-    public const string GiftText = "친구마다 하루 한 번 1,000 코인을 선물할 수 있습니다.";
+    /// <summary>The label of a friend row's gift button.</summary>
+    public const string GiftText = "선물하기";
     public const string SeenAtKey = "SEEN_AT";
+
+    // The friend mails name the other player in their text ({0}, its nickname): a mail row that shows only the text
+    // (the card bag's) still tells the player who sent it.
+    public const string GiftMail = "{0}님이 보낸 선물입니다.";
+    public const string AccepterMail = "{0}님의 친구 코드로 가입했습니다. 환영합니다!";
+    public const string MakerMail = "{0}님이 내 친구 코드로 가입했습니다.";
 
     private static readonly (string Game, int Type)[] MostGames = [("SLOTMACHINE", 10), ("BLACKJACK", 5), ("BACCARAT", 9)];
 
@@ -32,9 +39,9 @@ internal static class FriendBook
         var now = server.Clock.GetUtcNow();
         return new FriendRules(MaxFriends, DailyRequests, DailyGifts, GiftCooldown, FriendStore.SocialDay(ServerCalendar.DayKey(now)), now.ToUnixTimeSeconds())
         {
-            Gift = sender => Message(server, sender, "FRIENDGIFT", "친구가 보낸 선물입니다.", "COIN:" + GiftCoins.ToString(CultureInfo.InvariantCulture)),
-            ReferralAccepter = inviter => Message(server, inviter, "FRIENDINVITE", "Welcome! You joined through your friend's code.", AccepterReward),
-            ReferralMaker = newcomer => Message(server, newcomer, "FRIENDACCEPT", "친구가 내 코드로 가입했습니다.", MakerReward),
+            Gift = sender => Message(server, sender, "FRIENDGIFT", GiftMail, "COIN:" + GiftCoins.ToString(CultureInfo.InvariantCulture)),
+            ReferralAccepter = inviter => Message(server, inviter, "FRIENDINVITE", AccepterMail, AccepterReward),
+            ReferralMaker = newcomer => Message(server, newcomer, "FRIENDACCEPT", MakerMail, MakerReward),
         };
     }
 
@@ -101,8 +108,11 @@ internal static class FriendBook
         return type;
     }
 
-    private static InboxMessage Message(ServerContext server, string fromId, string subType, string text, string reward) =>
-        new("SYSTEM", subType, Nickname(server.Store, fromId), text, reward,
+    private static InboxMessage Message(ServerContext server, string fromId, string subType, string text, string reward)
+    {
+        var sender = Nickname(server.Store, fromId);
+        return new("SYSTEM", subType, sender, string.Format(CultureInfo.InvariantCulture, text, sender), reward,
             new Dictionary<string, string>(StringComparer.Ordinal) { ["friendAvatar"] = Avatar(server.Store, fromId) },
             server.Clock.GetUtcNow().AddDays(Inbox.ExpiryDays).ToUnixTimeSeconds());
+    }
 }

@@ -80,6 +80,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
                 ["RCVD"] = Number(Received(eventId)),
                 ["IMAGE"] = package.Image ?? "",
                 ["REWARDS"] = PackageEvents.RewardsText(eventId),
+                ["REWARD"] = package.Reward,
                 ["NOTICE"] = eventId,
             });
         }

@@ -28,7 +28,7 @@ internal sealed class SavedOfferBook(LocalStore store, string userId)
         return given;
     }
 
-    /// <summary>The offer's popup: its id, its lifetime in seconds and, per product n, "PRD_ID_n", "PRD_PRC_n", "PRD_NAME_n" and "PRD_IMG_n".</summary>
+    /// <summary>The offer's popup: its title, its id, its lifetime in seconds and, per product n, "PRD_ID_n", "PRD_PRC_n", "PRD_NAME_n" and "PRD_IMG_n".</summary>
     public static P_Popup Popup(string type, string offerId)
     {
         var options = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -45,7 +45,7 @@ internal sealed class SavedOfferBook(LocalStore store, string userId)
             options["PRD_NAME_" + n] = products[i].Name;
             options["PRD_IMG_" + n] = products[i].Image ?? "";
         }
-        return new P_Popup { type = type, title = offerId, text = string.Join(" / ", products.Select(product => product.Name)), options = options };
+        return new P_Popup { type = type, title = SavedOffers.TitleOf(offerId), text = string.Join(" / ", products.Select(product => product.Name)), options = options };
     }
 
     /// <summary>

@@ -26,12 +26,10 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
     /// <summary>Ends at the end of the frame; its end gives the landed symbols their depth and the feature symbol and scatter their "waiting".</summary>
     public override State ReelWatingSymbolState() => FrameEndState.Of(this, PlayLanding);
 
-    /// <summary>The anticipation of this reel, on or off, with Dunvale's focus sound; off hands it to the next reel while that one still scrolls.</summary>
-    public override State ReelEffectState(int index, bool on) => Make(state =>
-    {
-        HandOverFocus(index, on);
-        state.setDone();
-    });
+    /// <summary>The anticipation's focus sound is Dunvale's own, played once per reel rather than looped.</summary>
+    protected override string FocusSound => ReelFocus;
+
+    protected override bool FocusSoundLoops => false;
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
     public override void StopReelSound() => ReportReelStopSound(StopSoundName());
@@ -175,33 +173,6 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
                 symbol.SetDepthType(id == Consts_Dunvale.SYMBOL_DUNVALE ? Symbol.TypeDepth.UNDER_FRAME : Symbol.TypeDepth.OVER_FRAME);
                 dunvale.PlayAnimation(Symbol_Dunvale.ANI_STATE.WAITING, false);
             }
-        }
-    }
-
-    private static void HandOverFocus(int index, bool on)
-    {
-        var spin = SlotSpinStateManager.instance;
-        var results = SlotResultManager.Instance;
-        if (spin is not { effectspin_flag: true } || results is null || results.ReelEffectStartIndex != index
-            || (SlotClientDataManager.Get().buttonStopScatterEffect && !spin.effectspin_stop_flag))
-        {
-            return;
-        }
-        var machine = SlotManager_Base.Instance?.GetReelMachine;
-        machine?.ReelFxOnOff(index, on);
-        var sound = SlotSoundManager.Instance;
-        if (on)
-        {
-            SlotManager_Dunvale.Play(ReelFocus);
-            return;
-        }
-        sound?.StopSFX(ReelFocus);
-        var reels = machine?.reelControllList;
-        if (reels is not null && index + 1 < reels.Count && reels[index + 1].reel.isMoveReel)
-        {
-            SlotManager_Dunvale.Play(ReelFocus);
-            machine!.ReelFxOnOff(index + 1, true);
-            results.ReelEffectStartIndex = index + 1;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
 
@@ -21,8 +20,7 @@ public sealed class Reel_EsparFreeSpinWild : Component
     protected override void OnWake()
     {
         dic_wild_symbol.Clear();
-        reel_index = IndexAmongOverlays();
-        Node.Name = Node.Name + " [" + reel_index.ToString(CultureInfo.InvariantCulture) + "]";
+        reel_index = ReelNumber.Take(Node, static sibling => sibling.GetComponent<Reel_EsparFreeSpinWild>() is not null);
     }
 
     public bool NewGooeyWildSymbol(int row) => dic_wild_symbol.TryGetValue(row, out var wild) && wild.depth == -1;
@@ -198,27 +196,4 @@ public sealed class Reel_EsparFreeSpinWild : Component
         SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo?.wildMultiTrim is { } multi && reel_index < multi.Count ? multi[reel_index] : null;
 
     private static ReelMachine_Esparon? Machine => SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Esparon;
-
-    private int IndexAmongOverlays()
-    {
-        var parent = Node.Parent;
-        if (parent is null)
-        {
-            return 0;
-        }
-        int index = 0;
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            var sibling = parent.GetChild(i);
-            if (sibling == Node)
-            {
-                return index;
-            }
-            if (sibling.GetComponent<Reel_EsparFreeSpinWild>() is not null)
-            {
-                index++;
-            }
-        }
-        return index;
-    }
 }

@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Kyrelle;
 /// sounds by name.
 /// </summary>
 public sealed partial class SlotManager_Kyrelle
-    : ThemeStopSoundManager<SlotClientDataManager_Kyrelle, SlotRuleManager_Kyrelle, SlotResultManager_Kyrelle, SlotSpinStateManager_Kyrelle, SubGameStateManager_Kyrelle, SlotBottomUI_Kyrelle, ReelMachine_Kyrelle>
+    : SlotManager_SelfStart, ISlotThemeTypes<SlotClientDataManager_Kyrelle, SlotRuleManager_Kyrelle, SlotResultManager_Kyrelle, SlotSpinStateManager_Kyrelle, SubGameStateManager_Kyrelle, SlotBottomUI_Kyrelle, ReelMachine_Kyrelle>
 {
     /// <summary>The path of the blocking layer from the scene root.</summary>
     public const string BlockingPath = "Slot_UI/BlockingBG";
@@ -35,41 +35,25 @@ public sealed partial class SlotManager_Kyrelle
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Kyrelle.ar_reelStopSound;
 
-    /// <summary>Creation: the blocking layer on, the engine's creation step, then the start-up.</summary>
+    protected override ISpinSequences? Sequences => this.SubGameStateManager;
+
+    /// <summary>Creation: the blocking layer on, then the engine's creation step and the start-up.</summary>
     protected override void OnWake()
     {
         canvasBlockingBG ??= Node.Root.Find(BlockingPath)?.GetComponent<Canvas>();
         ActiveBlockingBGOn();
         base.OnWake();
-        InitSlot();
     }
 
-    /// <summary>The engine's enable step (its rule handler and request) is replaced: the start-up asks for the rules itself.</summary>
-    protected override void OnShow()
-    {
-    }
-
-    protected override void OnDestroy()
-    {
-        RemoveEvent();
-        base.OnDestroy();
-    }
-
-    /// <summary>Starts the start-up once; nothing when the first rules have been handled.</summary>
-    public void InitSlot()
-    {
-        if (!IsInitSlot)
-        {
-            StartRoutine(ProcessInitSlot());
-        }
-    }
+    /// <summary>Hidden, the machine stops following the reels' stop sounds (shown again, it does not follow them anew).</summary>
+    protected override void OnHide() => ListenReelStopSounds(false);
 
     /// <summary>
     /// The start-up (each wait tested once a frame). It waits for the settings holder and both reel machines with
     /// their reels gathered: the scene's parts wake in no set order, and a machine that has not gathered its reels
     /// would leave them out of the start-up.
     /// </summary>
-    public IEnumerator ProcessInitSlot()
+    public override IEnumerator ProcessInitSlot()
     {
         while (this.ClientDataManager is null || ReelCount(this.ReelMachine_Base) == 0 || ReelCount(this.ReelMachine_Free) == 0)
         {
@@ -93,19 +77,15 @@ public sealed partial class SlotManager_Kyrelle
         }
         this.ReelMachine_Base?.InitDicPositions();
         this.ReelMachine_Free?.InitDicPositions();
+        EndInitSlot();
         ActiveBlockingBGOff();
     }
 
     /// <summary>Every reel of the base and then the free-spin machine follows the rule parse; true when all of both were reached.</summary>
     public bool AddReelMachineEvent() => CountReels<Reel_Kyrelle>(static reel => reel.AddEvent()) == AllReelCount;
 
-    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode_Kyrelle();
-
-    /// <summary>
-    /// A rule parse: the free-spin flag off, then on when free spins come next; at the end of the frame the music,
-    /// the reel machine, and either the resume of the pending free spins or the base game's intro sound.
-    /// </summary>
-    public void OnRuleParseData_CheckFreeSpinMode_Kyrelle() => FreeSpinModeFromRuleParse(hiddenAtOnce: true);
+    /// <summary>A rule parse on a hidden machine is answered at once, where no routine would run to the frame's end.</summary>
+    protected override void OnRuleParse() => FreeSpinModeFromRuleParse(hiddenAtOnce: true);
 
     /// <summary>The free-spin music when free spins come next, else the base game's, faded in and looping.</summary>
     public override void PlayBgm() =>
@@ -118,26 +98,6 @@ public sealed partial class SlotManager_Kyrelle
         reel_machine_base?.Node.SetActive(!free);
         reel_machine_freeSpin?.Node.SetActive(free);
         (free ? this.ReelMachine_Free : this.ReelMachine_Base)?.JackpotKyrelle?.UpdateJackpot();
-    }
-
-    /// <summary>
-    /// The spin sequence of the sub-game played: the base game's or the free spins'. Any other sub-game has no
-    /// presentation here and goes the engine's error road.
-    /// </summary>
-    public override State? GetSlotGameState()
-    {
-        var builder = this.SubGameStateManager;
-        string key = SlotRuleManager.Instance?.curSlotSubGamekey ?? "";
-        if (builder is not null && key == SlotRuleManager.GAME_TYPE_BASE)
-        {
-            return builder.Sequence_BaseSpin();
-        }
-        if (builder is not null && key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
-        {
-            return builder.Sequence_FreeSpin();
-        }
-        SlotResultManager.Instance?.ReportUnpresentable($"the sub-game \"{key}\" has no presentation on this machine");
-        return null;
     }
 
     /// <summary>The engine's end of a spin, then the line background of the active reel machine lit.</summary>

@@ -11,7 +11,7 @@ namespace Cardlume.Slots.Kyrelle;
 /// unless free spins are won) and, when free spins are won, their start popup, transition and music. The free-spin
 /// sequence and the return to the base game are in the free-spin part, the jackpot popups in the jackpot part.
 /// </summary>
-public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame
+public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame, ISpinSequences
 {
     /// <summary>The wait beside the transition into free spins is the machine's own setting.</summary>
     protected override float FreeSpinStartWait => SlotClientDataManager_Kyrelle.Config.DurationTimefreeSpin;

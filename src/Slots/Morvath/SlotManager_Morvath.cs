@@ -13,10 +13,9 @@ namespace Cardlume.Slots.Morvath;
 /// Morvath class its neighbours through typed accessors.
 /// </summary>
 public sealed partial class SlotManager_Morvath
-    : ThemeStopSoundManager<SlotClientDataManager_Morvath, SlotRuleManager_Morvath, SlotResultManager_Morvath, SlotSpinStateManager_Morvath, SubGameStateManager_Morvath, SlotBottomUI_Morvath, ReelMachine_Morvath>
+    : SlotManager_SelfStart, ISlotThemeTypes<SlotClientDataManager_Morvath, SlotRuleManager_Morvath, SlotResultManager_Morvath, SlotSpinStateManager_Morvath, SubGameStateManager_Morvath, SlotBottomUI_Morvath, ReelMachine_Morvath>
 {
     private readonly Action _requestRules;
-    private bool _initRunning;
 
     public SlotManager_Morvath()
     {
@@ -27,40 +26,13 @@ public sealed partial class SlotManager_Morvath
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Morvath.ar_reelStopSound;
 
-    /// <summary>Creation hook: the engine's, then the start-up routine.</summary>
-    protected override void OnWake()
-    {
-        base.OnWake();
-        InitSlot();
-    }
-
-    /// <summary>Enable hook: empty; the start-up routine follows the rule parse and asks for the rules itself.</summary>
-    protected override void OnShow()
-    {
-    }
-
-    /// <summary>Disable hook: empty.</summary>
-    protected override void OnHide()
-    {
-    }
+    protected override ISpinSequences? Sequences => this.SubGameStateManager;
 
     /// <summary>The machine is left: its handlers come off the static events and a slow motion it started is over.</summary>
     protected override void OnDestroy()
     {
-        RemoveEvent();
         Time.TimeScale = 1f;
         base.OnDestroy();
-    }
-
-    /// <summary>Starts the start-up routine unless the first rule reply has been handled.</summary>
-    public void InitSlot()
-    {
-        if (IsInitSlot || _initRunning)
-        {
-            return;
-        }
-        _initRunning = true;
-        StartRoutine(ProcessInitSlot());
     }
 
     /// <summary>
@@ -68,7 +40,7 @@ public sealed partial class SlotManager_Morvath
     /// follows the rule parse and the reels, asks for the rules at the end of the frame, and waits until the first
     /// reply is handled and every reel of both machines is laid; then the blocking canvas goes down.
     /// </summary>
-    public IEnumerator ProcessInitSlot()
+    public override IEnumerator ProcessInitSlot()
     {
         while (this.ClientDataManager is null || this.ReelMachine_Base is not { IsAwake: true } || this.ReelMachine_Free is not { IsAwake: true })
         {
@@ -89,56 +61,18 @@ public sealed partial class SlotManager_Morvath
         {
             yield return null;
         }
-        _initRunning = false;
+        EndInitSlot();
         ActiveBlockingBGOff();
     }
 
     /// <summary>Subscribes every reel of the base machine, then of the free-spin machine; whether all of them were reached.</summary>
     public bool AddReelMachineEvent() => CountReels<Reel_Morvath>(static reel => reel.AddEvent()) == AllReelCount;
 
-    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode();
-
-    /// <summary>
-    /// The rule handler (run before any reel's): free-spin mode as the next sub-game says; at the end of the frame the
-    /// music, the reel machine of the coming sub-game, a resumed round or the base game's intro, and the first reply handled.
-    /// </summary>
-    public void OnRuleParseData_CheckFreeSpinMode() => FreeSpinModeFromRuleParse(hiddenAtOnce: false);
-
     protected override void PlayBaseIntro() => PlaySFXExtra(EXTRA_CLIP.EffectIntroBase);
-
-    /// <summary>The free-spin reel machine shown when the free spins come next, the base machine otherwise.</summary>
-    public override void SetActiveReelMachine()
-    {
-        bool free = IsNextFreeSpin;
-        reel_machine_freeSpin?.Node.SetActive(free);
-        reel_machine_base?.Node.SetActive(!free);
-    }
 
     /// <summary>The free-spin music when the next sub-game is "free_basic", else the base music, fading in and looping.</summary>
     public override void PlayBgm() =>
         SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? ExtraName(EXTRA_CLIP.BgmFreespins) : ExtraName(EXTRA_CLIP.BgmBase), true, true);
-
-    /// <summary>
-    /// The tree of the spin's sub-game: the base spin for "base", the free spin for "free_basic"; any other sub-game
-    /// has no presentation on this machine and takes the engine's error road.
-    /// </summary>
-    public override State? GetSlotGameState()
-    {
-        var key = SlotRuleManager.Instance?.curSlotSubGamekey;
-        if (this.SubGameStateManager is { } builder)
-        {
-            if (key == SlotRuleManager.GAME_TYPE_BASE)
-            {
-                return builder.Sequence_BaseSpin();
-            }
-            if (key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
-            {
-                return builder.Sequence_FreeSpin();
-            }
-        }
-        SlotResultManager.Instance?.ReportUnpresentable($"the sub-game \"{key}\" has no presentation on this machine");
-        return null;
-    }
 
     /// <summary>A spin that runs out of time may do so in a slow motion: the time scale is set back with the notice.</summary>
     public override void SpinTimeOut()

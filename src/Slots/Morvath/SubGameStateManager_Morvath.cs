@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Morvath;
 /// carried from the triggering spin and the power-up of the multiplier wilds; the steps into and out of free spins;
 /// and the win lines the two share. Every decision reads the live managers when its state starts.
 /// </summary>
-public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
+public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame, ISpinSequences
 {
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Morvath_FreeSpin_Transition";
 

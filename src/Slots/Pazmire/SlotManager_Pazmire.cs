@@ -25,9 +25,6 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     /// <summary>The scene's walking-wild layer (found under the machine group when the manager is made).</summary>
     public WildPazmManager? WildPazmControl;
 
-    /// <summary>The input block over the machine, switched off when the start-up ends.</summary>
-    public Canvas? canvasBlockingBG;
-
     /// <summary>Whether the current spin may present a mystery reveal; drawn anew for every result.</summary>
     public bool IsMyteryDirection;
 
@@ -59,22 +56,6 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     protected override void OnInitEnd() => ActiveBlockingBGOff();
 
     public void SetIsMyteryDirection(bool value) => IsMyteryDirection = value;
-
-    public void ActiveBlockingBGOn()
-    {
-        if (canvasBlockingBG is not null)
-        {
-            canvasBlockingBG.Node.SetActive(true);
-        }
-    }
-
-    public void ActiveBlockingBGOff()
-    {
-        if (canvasBlockingBG is not null)
-        {
-            canvasBlockingBG.Node.SetActive(false);
-        }
-    }
 
     /// <summary>The music of the coming sub-game, fading in, looped.</summary>
     public override void PlayBgm() =>

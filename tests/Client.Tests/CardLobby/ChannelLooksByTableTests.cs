@@ -65,8 +65,10 @@ public sealed class ChannelLooksByTableTests : HostTest
         Assert.Null(card.Find("bg_baccarat"));
         Assert.Equal("", UILoungeButtonGroup.GetIconSpriteName(LOUNGE_ENTER_TYPE.BACCARAT_STANDARD));
         Assert.Equal(LOUNGE_ENTER_TYPE.SLOTMACHINE, UILoungeButtonGroup.SceneNameToType(RoomListScreens.Holdem));
-        Assert.Null(SceneCardLobby.RoomList((int)UIChannel.ChannelTabType.HOLDEM));
-        Assert.NotNull(SceneCardLobby.RoomList((int)UIChannel.ChannelTabType.BADUKI));
+        Assert.Equal(["btn_7poker", "btn_Baduki", "btn_Lounge"], UIChannel.Tabs().Select(static tab => tab.Node));
+        Assert.Equal([0, 1, UIChannel.LoungePlace], UIChannel.Tabs().Select(static tab => tab.Place));
+        Assert.Null(SceneCardLobby.RoomList(2)); // the Hold'em tab's place
+        Assert.NotNull(SceneCardLobby.RoomList(1));
         Assert.NotNull(CardLobbyArt.Draw(CardLobbyArt.Felt("7poker"), out _));
         Assert.Null(CardLobbyArt.Draw(CardLobbyArt.Felt("holdem"), out _));
     }
@@ -77,7 +79,7 @@ public sealed class ChannelLooksByTableTests : HostTest
         TestClient.Register();
         Assert.Equal(
             [false, true, true, false],
-            Enum.GetValues<UIChannel.ChannelTabType>().Select(static tab => SceneCardLobby.RoomList((int)tab) is not null));
+            UIChannel.Tabs().Select(static tab => SceneCardLobby.RoomList(tab.Place) is not null));
 
         Assert.Equal(
             [LOUNGE_ENTER_TYPE.SLOTMACHINE, LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_STANDARD, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],

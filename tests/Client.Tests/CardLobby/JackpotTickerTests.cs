@@ -1,4 +1,5 @@
 using Cardlume.CardLobby;
+using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -62,6 +63,8 @@ public sealed class JackpotTickerTests : IDisposable
     [InlineData(5, false)]
     public void A_win_notice_names_the_game_every_winner_then_every_second_and_the_amount(int gameType, bool named)
     {
+        // The game's name is the one its table's definition gives.
+        CardTablesOfTheBuild.Register();
         var entry = new P_Jackpot { gameType = gameType, winNicks = "Ada,Bo", secNicks = "Cy", chip = 1_500_000 };
 
         string game = StringUtil.ParseGameType((short)gameType);

@@ -156,6 +156,44 @@ public sealed class CardTablesTests : HostTest
         Assert.Equal(moved, baduki);
     }
 
+    // The press of a table's room-list entry (the card lobby's room-list button, the lounge's tab): the room-list request
+    // carries the game's number, and its reply shows that table's room list and rebuilds it.
+    [Theory]
+    [InlineData(GameType.Baduki, 1, "SceneBadukiRoomList")]
+    [InlineData(GameType.Holdem, 2, "SceneHoldemRoomList")]
+    public void A_tables_room_list_is_requested_by_its_games_number_and_its_reply_shows_that_room_list(GameType game, int wire, string screen)
+    {
+        _web.Replies["ToS_ROOM_DATA"] = "ToC_ROOM_DATA|{\"roomData\":{}}";
+        var shown = new List<string>();
+        WebServerManager.NamedScreens.GoScene = shown.Add;
+
+        CardTables.Get(game)!.Lounge.Entries.Single(static entry => entry.RoomListScreen is not null).Open!();
+        Host.Step(2);
+
+        Assert.Equal(["ToS_ROOM_DATA"], _web.Posted);
+        Assert.Equal(wire, (int?)JsonNode.Parse(_web.Bodies[0])!["gameType"]);
+        Assert.Equal([screen], shown);
+    }
+
+    [Theory]
+    [InlineData(GameType.Poker7)]
+    [InlineData(GameType.BlackJack)]
+    [InlineData(GameType.Baccarat)]
+    [InlineData(GameType.GameTypes)]
+    public void A_room_list_reply_of_a_game_whose_table_has_no_room_list_shows_nothing(GameType game)
+    {
+        _web.Replies["ToS_ROOM_DATA"] = "ToC_ROOM_DATA|{\"roomData\":{}}";
+        var shown = new List<string>();
+        WebServerManager.NamedScreens.GoScene = shown.Add;
+
+        Web.SendRequestRoomList((int)game, false);
+        Host.Step(2);
+
+        Assert.Equal(["ToS_ROOM_DATA"], _web.Posted);
+        Assert.Empty(shown);
+        Assert.Null(CardTables.RoomListScreen(game));
+    }
+
     [Fact]
     public void A_second_table_of_one_game_type_is_refused_at_start_up_before_it_registers_anything()
     {

@@ -112,6 +112,38 @@ public sealed class CardFriendPagesTests : HostTest
         Assert.Equal((action, "P1"), (sent.action, sent.targetId));
     }
 
+    /// <summary>
+    /// The gift button carries the server's label on the button whatever its length (a long one drawn smaller), and
+    /// once the gift's reply marks the friend as waiting for the next, the button greys at once.
+    /// </summary>
+    [Theory]
+    [InlineData("선물하기")]
+    [InlineData("친구마다 하루 한 번 1,000 코인을 선물할 수 있습니다.")]
+    public void A_friends_gift_button_holds_its_label_and_greys_once_the_gift_is_sent(string label)
+    {
+        FriendManager.GetInstance().ParseFriendGift(label);
+        Cache(("P1", "FRIEND"));
+        ShowTab(0);
+        var row = Assert.Single(Shown(_screen.Find("pages/UIFriendListMine")!));
+        var gift = row.btn_gift!.Node;
+        var text = gift.Find("tf")!.GetComponent<Text>()!;
+
+        Assert.Equal(label, text.Content);
+        Layout.LayoutCheck.AssertInside(text.Node, gift, 2f);
+        Assert.Equal((true, false), (gift.Find("on")!.ActiveSelf, gift.Find("off")!.ActiveSelf));
+
+        row.OnClick("btn_gift");
+        FriendManager.GetInstance().UpdateData(new Dictionary<string, P_FriendData?>
+        {
+            ["P1"] = new P_FriendData { nickname = "P1", level = 1, status = "FRIEND", msgLeftSec = 86400 },
+        });
+
+        row = Assert.Single(Shown(_screen.Find("pages/UIFriendListMine")!));
+        gift = row.btn_gift!.Node;
+        Assert.False(row.btn_gift.IsEnable);
+        Assert.Equal((false, true), (gift.Find("on")!.ActiveSelf, gift.Find("off")!.ActiveSelf));
+    }
+
     [Fact]
     public void The_search_pool_shows_search_hits_after_a_search_and_recommendations_when_shown_again()
     {

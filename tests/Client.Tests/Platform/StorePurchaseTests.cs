@@ -95,6 +95,31 @@ public sealed class StorePurchaseTests : PlatformScene
     }
 
     [Fact]
+    public void A_card_shop_membership_sold_for_money_is_bought_on_the_store_as_the_other_money_goods()
+    {
+        // The card shop's memberships come in its own group, beside the casino shop's.
+        const string membership = "cl_membership_gold_cash";
+        WebServerData.GetInstance().shopDatas.Init(new()
+        {
+            ["MEMBERSHIP"] = new()
+            {
+                [membership] = new P_Product { type = "STORE", name = "Gold membership", price = "CASH:5500", opts = new() { ["PRICE_UNIT"] = "USD" } },
+            },
+        });
+        Reply("ToS_CHECK_STOREPRODUCT", """ToC_CHECK_STOREPRODUCT|{"productId":"cl_membership_gold_cash","obfuscatedAccountId":"acct-1","payload":"acct-1"}""");
+        string? asked = null;
+        _store.Ask = (name, price, answer) => { asked = name + " " + price; answer(true); };
+        StartStore();
+
+        Store.PurchaseOrNull(5500, membership, "USD");
+        Settle();
+
+        Assert.Equal("Gold membership 55.00 USD", asked);
+        Assert.Equal(membership, (string?)LastBody("ToS_PAY_STOREPRODUCT")!["datas"]!["productId"]);
+        Assert.Equal(["ready", "success"], _events);
+    }
+
+    [Fact]
     public void A_second_press_while_a_purchase_is_pending_sends_nothing()
     {
         StartStore();

@@ -186,4 +186,30 @@ public sealed class ReelTests : HostTest
         machine.ReelMachine.AllSymbolLight();
         Assert.All(machine.Reel(2).list_symbol, symbol => Assert.Equal(Color.White, symbol.img_symbol!.GetColor()));
     }
+
+    /// <summary>
+    /// A reel's number counts the siblings before it that are of its kind: "R" a reel, "r" a hidden reel, "x" another
+    /// node, "*" the reel numbered (the last one).
+    /// </summary>
+    [Theory]
+    [InlineData("*", 0)]
+    [InlineData("RR*R", 2)]
+    [InlineData("RxrR*", 2)]
+    [InlineData("xx*", 0)]
+    public void A_reel_takes_its_number_from_the_shown_reels_before_it(string siblings, int number)
+    {
+        var parent = new Node("window");
+        Node? numbered = null;
+        foreach (char kind in siblings)
+        {
+            var node = new Node(kind == 'x' ? "frame" : "reel");
+            node.SetParent(parent);
+            node.SetActive(kind != 'r');
+            numbered = kind == '*' ? node : numbered;
+        }
+
+        int taken = ReelNumber.Take(numbered!, static sibling => sibling.ActiveInHierarchy && sibling.Name == "reel");
+
+        Assert.Equal((number, $"reel [{number}]"), (taken, numbered!.Name));
+    }
 }

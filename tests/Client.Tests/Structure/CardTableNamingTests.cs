@@ -9,8 +9,9 @@ namespace Cardlume.Client.Tests.Structure;
 /// <summary>
 /// A card table is one contract: what the rest of the client needs of a table it asks the table's definition
 /// (<c>CardTables</c>), so no file outside the card tables' folders names a table's game type, writes the name of a
-/// table's scene or switches on a table by another of its marks (a channel row's game number, a lounge entry of a
-/// table, a word the table's definition names its channels' looks by), and the shared card rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
+/// table's scene or switches on a table by another of its marks (a channel row's game number, a tab number taken for a
+/// game's, a constant of a table's game number, a lounge entry of a table, a word the table's definition names its
+/// channels' looks by, the tables' names listed or picked by a number), and the shared card rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
 /// with its reason; a new one fails here until it goes through the definition or is added with its reason, and a
 /// listed one that is gone fails too, so that the lists stay what they say.
 /// </summary>
@@ -28,8 +29,18 @@ public sealed partial class CardTableNamingTests
     /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal);
 
-    /// <summary>The files outside the card tables that switch on a table's game number, lounge entry or look word, each with its reason.</summary>
-    private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal);
+    /// <summary>The files outside the card tables that switch on a table's game number, lounge entry or look word or list the tables' names, each with its reason.</summary>
+    private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal)
+    {
+        ["CardLobbyServices/Jackpot/SceneJackpotLayout.cs"] =
+            "the jackpot history's game filter lists the card games with a jackpot by name, each filter's place the game's number after 'all'; no table's definition says whether its game has a jackpot yet",
+        ["Dating/Friends/ViewFriendInfoDetail.cs"] =
+            "a friend's detail shows a row per card game of the friend's records (its node, record key and name), the dating side's own page of the games",
+        ["Dating/Profile/ScenePlayerProfileLayout.cs"] =
+            "the player profile's tabs are a page per card game in the dating side's own order (common, seven-card, Baduki, Baccarat, Hold'em, slots)",
+        ["Dating/Profile/UIProfilePreferGame.cs"] =
+            "the preferred-games gauge shows four card games' shares of the player's records in its own order",
+    };
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];
@@ -109,10 +120,11 @@ public sealed partial class CardTableNamingTests
         var marks = TableMarks.OfTheBuild();
         Assert.NotEmpty(marks.LoungeEntries);
         Assert.NotEmpty(marks.Words);
+        Assert.NotEmpty(marks.NameKeys);
         var switching = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in OutsideTheTables())
         {
-            if (marks.Switches(File.ReadAllText(file)) is { Count: > 0 } kinds)
+            if (marks.Switches(Code(File.ReadAllText(file))) is { Count: > 0 } kinds)
             {
                 switching[ClientSource.Relative(file)] = string.Join(", ", kinds);
             }
@@ -121,7 +133,7 @@ public sealed partial class CardTableNamingTests
         var added = switching.Where(file => !SwitchingFiles.ContainsKey(file.Key)).Select(file => $"{file.Key} ({file.Value})").ToList();
         var gone = SwitchingFiles.Keys.Where(file => !switching.ContainsKey(file)).ToList();
         Assert.True(added.Count == 0,
-            "These files switch on a card table by its game number, lounge entry or look word; ask the table's definition (CardTables) instead, or list the file with its reason:\n"
+            "These files switch on a card table by its game number, lounge entry, look word or names; ask the table's definition (CardTables) instead, or list the file with its reason:\n"
             + string.Join("\n", added));
         Assert.True(gone.Count == 0, "These listed files no longer switch on a card table; take them off the list:\n" + string.Join("\n", gone));
     }
@@ -136,7 +148,18 @@ public sealed partial class CardTableNamingTests
     [InlineData("[\"7poker\"] = (0x2B4DB8, 0x0C1650, 4),", "look word")]
     [InlineData("case \"holdem\": return DrawIcon(1);", "look word")]
     [InlineData("\"baccarat\" or \"blackjack\" => Red,", "look word")]
+    [InlineData("MakeChannelList((GameType)index_type);", "game number")]
+    [InlineData("CardTables.Get((GameType)tab)?.Lounge", "game number")]
+    [InlineData("if (channels.IsFriend(row.ID) && row.GT == UIChannel.index_type) { }", "game number")]
+    [InlineData("public const int BadukiGameType = 1;", "game number")]
+    [InlineData("Web.SendRequestRoomList(WebServerManager.HoldemGameType, false);", "game number")]
+    [InlineData("private static readonly string[] TabTextKeys = [\"game_name_7poker\", \"game_name_baduki\", \"lobby_lounge\"];", "name list")]
+    [InlineData("(\"btn_7poker\", \"game_name_7poker\"),\n        (\"btn_Baduki\", \"game_name_baduki\"),", "name list")]
+    [InlineData("0 => UtilHooks.LocalText(\"game_name_7poker\"),", "name list")]
     [InlineData("if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE) { }", null)]
+    [InlineData("if ((GameType)row.GT == UIChannel.CurrentGame) { }", null)]
+    [InlineData("NameKey = \"game_name_baduki\",", null)]
+    [InlineData("LobbyUi.Label(\"tf\", \"game_name_holdem\", 26f, LobbyUi.GoldText)", null)]
     [InlineData("if (row.GT == gameType && !ids.Contains(row.ID)) { }", null)]
     [InlineData("exitGame = LOUNGE_ENTER_TYPE.NONE;", null)]
     [InlineData("Show(tf_name, LocalizingManager.GetStr(\"game_name_baccarat\"));", null)]
@@ -145,10 +168,17 @@ public sealed partial class CardTableNamingTests
     {
         var marks = new TableMarks(
             [LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],
-            ["poker7", "7poker", "holdem", "baccarat", "blackjack"]);
+            ["poker7", "7poker", "holdem", "baccarat", "blackjack"],
+            ["game_name_7poker", "game_name_baduki", "game_name_holdem"]);
 
         Assert.Equal(kind is null ? [] : [kind], marks.Switches(source));
     }
+
+    // A source text without its line comments (a comment may name the tables it does not switch on).
+    private static string Code(string text) => LineComment().Replace(text, "");
+
+    [GeneratedRegex(@"//[^\n]*")]
+    private static partial Regex LineComment();
 
     // The source files outside the card tables and the developer scenes.
     private static IEnumerable<string> OutsideTheTables() =>
@@ -195,19 +225,29 @@ public sealed partial class CardTableNamingTests
     private static partial Regex TableGame();
 
     /// <summary>
-    /// The marks a switch on a card table goes by, besides its game type and scene: a channel row's game number (its
-    /// GT compared with or switched on as a number), the lounge entries the tables' definitions list, and the words
-    /// their definitions name their channels' buttons and felts by, as the key of a switch arm or a dictionary.
+    /// The marks a switch on a card table goes by, besides its game type and scene: a game number (a channel row's GT
+    /// compared with or switched on as a number or with the card lobby's tab number, a tab number cast to a game type,
+    /// a constant of a table's game number), the lounge entries the tables' definitions list, the words their
+    /// definitions name their channels' buttons and felts by, as the key of a switch arm or a dictionary, and the
+    /// language keys their definitions name their games by, two of them in one list or one picked by a number.
     /// </summary>
     private sealed class TableMarks
     {
         private readonly Regex? _loungeEntry;
         private readonly Regex? _word;
+        private readonly Regex? _names;
 
-        public TableMarks(IReadOnlyCollection<LOUNGE_ENTER_TYPE> loungeEntries, IReadOnlyCollection<string> words)
+        public TableMarks(IReadOnlyCollection<LOUNGE_ENTER_TYPE> loungeEntries, IReadOnlyCollection<string> words, IReadOnlyCollection<string> nameKeys)
         {
             LoungeEntries = loungeEntries;
             Words = words;
+            NameKeys = nameKeys;
+            if (nameKeys.Count > 0)
+            {
+                var any = string.Join("|", nameKeys.Select(Regex.Escape));
+                // Two names in one list (the strings of a row between them), or a name as the value of a number's switch arm.
+                _names = new Regex(@"""(?:" + any + @")""(?:\s*[,)(]\s*(?:""[^""\n]*""\s*,\s*)*)+""(?:" + any + @")""|\b\d+\s*=>[^\n]*""(?:" + any + @")""");
+            }
             if (loungeEntries.Count > 0)
             {
                 _loungeEntry = new Regex(@"\bLOUNGE_ENTER_TYPE\.(?:" + string.Join("|", loungeEntries) + @")\b");
@@ -223,6 +263,8 @@ public sealed partial class CardTableNamingTests
 
         public IReadOnlyCollection<string> Words { get; }
 
+        public IReadOnlyCollection<string> NameKeys { get; }
+
         /// <summary>The marks of the tables of the build, read from their definitions.</summary>
         public static TableMarks OfTheBuild()
         {
@@ -234,10 +276,14 @@ public sealed partial class CardTableNamingTests
             var words = CardTables.All
                 .SelectMany(static table => new[] { table.Channels.ButtonWord, table.Channels.Felt?.Name })
                 .OfType<string>().Distinct(StringComparer.Ordinal).ToList();
-            return new TableMarks(entries, words);
+            var names = CardTables.All
+                .SelectMany(static table => new[] { table.Terms.NameKey, table.Terms.ListedNameKey, table.Channels.Tab?.Name, table.Records?.FriendGameKey }
+                    .Concat(table.Lounge.Entries.Select(static entry => entry.TabName)))
+                .Where(static key => !string.IsNullOrEmpty(key)).OfType<string>().Distinct(StringComparer.Ordinal).ToList();
+            return new TableMarks(entries, words, names);
         }
 
-        /// <summary>The kinds of table switch a source text holds: "game number", "lounge entry", "look word".</summary>
+        /// <summary>The kinds of table switch a source text holds: "game number", "lounge entry", "look word", "name list".</summary>
         public List<string> Switches(string text)
         {
             var kinds = new List<string>();
@@ -253,10 +299,15 @@ public sealed partial class CardTableNamingTests
             {
                 kinds.Add("look word");
             }
+            if (_names?.IsMatch(text) == true)
+            {
+                kinds.Add("name list");
+            }
             return kinds;
         }
     }
 
-    [GeneratedRegex(@"switch\s*\(\s*[\w?.!]*\bGT\s*\)|\bGT\s*(?:==|!=)\s*\d|\bGT\s*:\s*\d|\bGT\s+is\s+(?:not\s+)?\d")]
+    [GeneratedRegex(@"switch\s*\(\s*[\w?.!]*\bGT\s*\)|\bGT\s*(?:==|!=)\s*(?:\d|[\w.]*\bindex_type\b)|\bGT\s*:\s*\d|\bGT\s+is\s+(?:not\s+)?\d"
+        + @"|\((?:[\w.]*\.)?GameType\)\s*[\w.]*\b(?:index_type|tab)\b|\b\w*(?:Poker7|Baduki|Holdem|BlackJack|Blackjack|Baccarat)GameType\b")]
     private static partial Regex GameNumber();
 }

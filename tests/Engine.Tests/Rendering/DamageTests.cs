@@ -78,6 +78,40 @@ public sealed class DamageTests : EngineTest
         Assert.False(Meets(Moving) || Meets(after) || Meets(Still), Describe());
     }
 
+    [Fact]
+    public void A_frame_of_a_few_quads_that_changed_marks_its_quads_and_not_what_shows_through_its_middle()
+    {
+        // A bezel round a window: four bands of one draw, the window's picture through its middle.
+        var window = new Rect(300, 200, 600, 300);
+        Frame(r => { Background(r); Quad(r, window, texture: Other); Bands(r, window, Color.White); Quad(r, Still); });
+        Frame(r => { Background(r); Quad(r, window, texture: Other); Bands(r, window, new Color(1, 1, 1, 0.3f)); Quad(r, Still); });
+
+        Assert.Equal(FrameChange.Parts, _list.Compare());
+        Assert.True(Covers(new Rect(260, 160, 680, 40)) && Covers(new Rect(260, 200, 40, 300)), Describe());
+        Assert.False(Meets(new Rect(310, 210, 580, 280)), Describe());
+    }
+
+    private static void Bands(IRenderer r, Rect inner, Color color)
+    {
+        Rect[] bands =
+        [
+            new(inner.X - 40, inner.Y - 40, inner.Width + 80, 40),
+            new(inner.X - 40, inner.YMax, inner.Width + 80, 40),
+            new(inner.X - 40, inner.Y, 40, inner.Height),
+            new(inner.XMax, inner.Y, 40, inner.Height),
+        ];
+        var vertices = new List<Vertex>();
+        foreach (var b in bands)
+        {
+            var a = new Vertex(b.Min, new Vector2(0, 1), color);
+            var c = new Vertex(new Vector2(b.XMax, b.Y), new Vector2(1, 1), color);
+            var d = new Vertex(b.Max, new Vector2(1, 0), color);
+            var e = new Vertex(new Vector2(b.X, b.YMax), new Vector2(0, 0), color);
+            vertices.AddRange([a, c, d, a, d, e]);
+        }
+        r.DrawTriangles(Picture, vertices.ToArray());
+    }
+
     public static TheoryData<string> WholeChanges => new() { "the same draws", "most of the screen", "the frame's size", "the background", "a forgotten frame" };
 
     [Theory]

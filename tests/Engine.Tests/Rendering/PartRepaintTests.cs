@@ -133,6 +133,63 @@ public sealed class PartRepaintTests : UiTest
         Assert.True(check.OverUnderFrames >= (fades ? 135 : 140), check.Summary);
     }
 
+    /// <summary>
+    /// The renderer's characters redrawn (a font's glyphs rebuilt for characters met the first time) while the screen
+    /// rests, bare or under a popup whose rays turn over its dim: told of it, the next frame repaints the boxes of the
+    /// texts (in parts, or, under the popup, in the picture kept under the dim) and shows what the whole frame shows;
+    /// a renderer that does not tell of it leaves the texts as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void Characters_redrawn_repaint_the_texts_and_nothing_else(bool popup, bool told)
+    {
+        var root = Screen();
+        Node? rays = null;
+        if (popup)
+        {
+            rays = new UiNode("bigwin").With<Canvas>(c =>
+            {
+                c.OverrideSorting = true;
+                c.SortingOrder = 10;
+            }).Stretch().Children(
+                Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
+                Ui.Image("rays", "light").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
+                Ui.Text("amount", "12,345", 48).Size(400, 60).Pos(0, -120)).Build(root).Find("rays");
+        }
+        // Past the screen's motions: the screen stands still, under the dim too.
+        Host.Step(200);
+        var check = RepaintCheck.Install(Host, new PixelRenderer());
+        int frame = 0;
+        Host.OnPhase(FramePhase.Frame, () =>
+        {
+            if (rays is not null)
+            {
+                rays.LocalRotation = Rotation.AroundZ(frame++ * 2.5f);
+            }
+        });
+        Host.Step(3);
+
+        check.Kept.TextLook = 1;
+        check.Kept.TextsChanged = told;
+        Host.Step(1);
+        int parts = CanvasSystem.LastFrameParts;
+        bool overUnder = CanvasSystem.LastFrameOverUnder;
+        check.Kept.TextsChanged = false;
+        Host.Step(3);
+
+        if (!told)
+        {
+            Assert.True(check.Mismatches > 0, check.Summary);
+            return;
+        }
+        Assert.True(check.Mismatches == 0, check.Summary);
+        // Under the turning rays every frame is painted over the picture kept under the dim.
+        Assert.True(popup ? overUnder : parts > 0, check.Summary);
+    }
+
     /// <summary>A backdrop, a panel of tiles, a marquee under a mask, a counter, a list in a scroll view, a popup layer, particles and a figure.</summary>
     private static Node Screen()
     {

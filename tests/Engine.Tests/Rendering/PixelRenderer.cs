@@ -58,6 +58,12 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
 
     public bool PictureComplete => true;
 
+    /// <summary>How its characters look: changed, as a font's rebuilt glyphs change them, every text paints other pixels.</summary>
+    public int TextLook { get; set; }
+
+    /// <summary>What it tells the canvases of its characters since the kept picture (set by a test for the frame after <see cref="TextLook"/> changed).</summary>
+    public bool TextsChanged { get; set; }
+
     public int Width => _width;
 
     public int Height => _height;
@@ -231,7 +237,7 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         var min = ToPixels(new Vector2(topLeft.X, topLeft.Y));
         var max = ToPixels(new Vector2(topLeft.X + width + lean, topLeft.Y - height));
         var box = Intersect(((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)), Clip);
-        ulong style = Mix((ulong)BitConverter.SingleToUInt32Bits(fontSize), (bold ? 1UL : 0) | (italic ? 2UL : 0));
+        ulong style = Mix(Mix((ulong)BitConverter.SingleToUInt32Bits(fontSize), (bold ? 1UL : 0) | (italic ? 2UL : 0)), (ulong)TextLook);
         for (int y = box.Y0; y < box.Y1; y++)
         {
             float fy = _frameHeight - (y + 0.5f) / Scale;

@@ -73,6 +73,8 @@ public sealed class RepaintCheck
         PartFrames += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
         KeptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
         OverUnderFrames += CanvasSystem.LastFrameOverUnder ? 1 : 0;
+        Whole.TextLook = Kept.TextLook;
+        Unoccluded.TextLook = Kept.TextLook;
         CanvasSystem.SubmitLastFrame(Whole);
         var (count, x, y) = Kept.Differences(Whole);
         if (count > 0)

@@ -15,7 +15,26 @@ public sealed class RepaintPartsTests
         { "a short bar under the end of a wide one", [new(100, 100, 1000, 70), new(100, 168, 240, 70)], 1002 * 72 + 242 * 68 },
         { "corners touching", [new(100, 100, 50, 50), new(150, 150, 50, 50)], 2 * 52 * 52 - 4 },
         { "three in a row under a wide one", [new(100, 100, 1000, 70), new(100, 168, 240, 70), new(400, 168, 240, 70), new(860, 168, 240, 70)], 1002 * 72 + 3 * 242 * 68 },
+        // A cabinet's bulbs round its reel window, all changing at once: each repainted alone, not the window between them.
+        { "a ring of bulbs", Ring(), Ring().Length * 23 * 23 },
     };
+
+    /// <summary>Small bulbs every 52 units along the four sides of a window 1040 by 416 (56 of them).</summary>
+    private static Rect[] Ring()
+    {
+        var bulbs = new List<Rect>();
+        for (int i = 0; i <= 20; i++)
+        {
+            bulbs.Add(new Rect(120 + i * 52, 140, 21, 21));
+            bulbs.Add(new Rect(120 + i * 52, 556, 21, 21));
+        }
+        for (int i = 1; i < 8; i++)
+        {
+            bulbs.Add(new Rect(120, 140 + i * 52, 21, 21));
+            bulbs.Add(new Rect(1160, 140 + i * 52, 21, 21));
+        }
+        return bulbs.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Layouts))]

@@ -124,12 +124,22 @@ public sealed class TextTests : UiTest
         Assert.Equal(2 * 24, text.PreferredHeight, 3);
     }
 
-    [Fact]
-    public void Long_word_and_unspaced_hangul_break_inside()
+    /// <summary>
+    /// Korean breaks between words like Latin text: a line never ends inside a word that would fit on the next one,
+    /// and only a word longer than the whole line is broken. Han characters, written without spaces, break anywhere.
+    /// (Headless metrics: 20 units per Hangul or Han character, 10 per digit or space, at size 20.)
+    /// </summary>
+    [Theory]
+    [InlineData("아무 슬롯 머신이나 20번 스핀하기", 150f, new[] { "아무 슬롯", "머신이나 20번", "스핀하기" })]
+    [InlineData("아무 슬롯 머신이나 20번 스핀하기", 175f, new[] { "아무 슬롯", "머신이나 20번", "스핀하기" })]
+    [InlineData("가나다라마", 45f, new[] { "가나", "다라", "마" })]
+    [InlineData("가 나다라마바", 45f, new[] { "가", "나다", "라마", "바" })]
+    [InlineData("一二三四五", 45f, new[] { "一二", "三四", "五" })]
+    public void Korean_breaks_between_words_and_only_a_word_longer_than_the_line_breaks_inside(string content, float width, string[] lines)
     {
-        Label("가나다라마", width: 45);
+        Label(content, width: width);
 
-        Assert.Equal(new[] { "가나", "다라", "마" }, Drawn.Texts.Select(t => t.Text));
+        Assert.Equal(lines, Drawn.Texts.Select(t => t.Text));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tests.Support;
@@ -82,6 +83,22 @@ public sealed class PackageEventTests : IAsyncLifetime
         Assert.Equal([TenDaysPackage], await Offered());
         var again = await Buy(LevelUpPackage);
         Assert.Equal(("ToC_ERROR", 100L), (again.ClassName, Goods(GoodsKind.Ruby)));
+    }
+
+    [Theory]
+    [InlineData(LevelUp, LevelUpPackage)]
+    [InlineData(TenDays, TenDaysPackage)]
+    public async Task The_offer_and_the_bought_track_both_name_what_each_step_pays(string eventId, string packageId)
+    {
+        var offer = (await _client.SessionAsync("ToS_LOBBY")).Json["C_ShopData"]!["LOBBYEVENT"]![packageId]!["opts"]!;
+        var track = PackageEvents.RewardsText(eventId);
+        var paid = PackageEvents.ProductOf(eventId)!.Reward;
+        Assert.Equal((track, paid), ((string?)offer["REWARDS"], (string?)offer["REWARD"]));
+
+        var (_, reply) = await Buy(packageId);
+
+        var entry = reply["C_EventData"]![eventId]!;
+        Assert.Equal((track, paid), ((string?)entry["REWARDS"], (string?)entry["REWARD"]));
     }
 
     [Fact]

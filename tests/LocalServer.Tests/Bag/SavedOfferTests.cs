@@ -52,7 +52,8 @@ public sealed class SavedOfferTests : IAsyncLifetime
         Assert.Equal((48 * 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)options["SAVE_SEC"]);
         Assert.Equal(("cl_offer_made_1", "CASH:3300"), ((string?)options["PRD_ID_1"], (string?)options["PRD_PRC_1"]));
         Assert.Equal(("cl_offer_made_2", "CASH:11000"), ((string?)options["PRD_ID_2"], (string?)options["PRD_PRC_2"]));
-        Assert.False(string.IsNullOrEmpty((string?)offer["title"]));
+        // The title the offer popup writes in its band: words the player reads, not the offer's id.
+        Assert.Equal(Cardlume.LocalServer.Content.SavedOffers.MadeTitle, (string?)offer["title"]);
 
         Assert.Empty(await Offers());
     }

@@ -71,7 +71,8 @@ public sealed class FriendCommandTests
         Assert.Equal("GIFT_COOLDOWN", await ann.RefusedAsync("SENDGIFT", bob.UserId));
 
         var (id, message) = Assert.Single(await bob.InboxAsync());
-        JsonExpect.Holds(message!.AsObject(), "sub_type=\"FRIENDGIFT\"", "reward=\"COIN:1000\"", $"sender=\"Player{ann.UserId}\"", "opts.friendAvatar=\"AVT00\"");
+        JsonExpect.Holds(message!.AsObject(), "sub_type=\"FRIENDGIFT\"", "reward=\"COIN:1000\"", $"sender=\"Player{ann.UserId}\"", "opts.friendAvatar=\"AVT00\"",
+            $"text=\"Player{ann.UserId}님이 보낸 선물입니다.\"");
         var coins = bob.Coins;
         JsonExpect.Holds(await bob.AcceptAsync(id), $"deletedMsgIdList=\"{id}\"");
         JsonExpect.Holds(await bob.AcceptAsync(id, "ToC_ERROR"), "errorPopup.options.CODE=\"NO_MESSAGE\"");
@@ -189,8 +190,10 @@ public sealed class FriendCommandTests
         JsonExpect.Holds(await Register(bob, "CL" + ann.UserId), "err=\"이미 친구 코드를 등록했습니다.\"");
 
         JsonExpect.Holds(await ann.FriendsAsync(), $"{bob.UserId}.status=\"FRIEND\"");
-        Assert.Equal("COIN:30000", (string?)Assert.Single(await bob.InboxAsync()).Value!["reward"]);
-        Assert.Equal("COIN:50000", (string?)Assert.Single(await ann.InboxAsync()).Value!["reward"]);
+        JsonExpect.Holds(Assert.Single(await bob.InboxAsync()).Value!.AsObject(), "reward=\"COIN:30000\"", $"sender=\"Player{ann.UserId}\"",
+            $"text=\"Player{ann.UserId}님의 친구 코드로 가입했습니다. 환영합니다!\"");
+        JsonExpect.Holds(Assert.Single(await ann.InboxAsync()).Value!.AsObject(), "reward=\"COIN:50000\"", $"sender=\"Player{bob.UserId}\"",
+            $"text=\"Player{bob.UserId}님이 내 친구 코드로 가입했습니다.\"");
     }
 
     [Fact]

@@ -14,16 +14,13 @@ public sealed partial class UIChannel
         {
             return;
         }
-        switch (index_type)
+        if (CurrentGame is { } game)
         {
-            case (int)ChannelTabType.POKER7:
-            case (int)ChannelTabType.BADUKI:
-            case (int)ChannelTabType.HOLDEM:
-                MakeChannelList((GameType)index_type);
-                break;
-            case (int)ChannelTabType.LOUNGE:
-                MakeLoungeList();
-                break;
+            MakeChannelList(game);
+        }
+        else if (index_type == LoungePlace)
+        {
+            MakeLoungeList();
         }
         Align();
     }

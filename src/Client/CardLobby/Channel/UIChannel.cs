@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core.Art;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
@@ -8,23 +9,14 @@ using Quenzor.Protocol;
 namespace Cardlume.CardLobby;
 
 /// <summary>
-/// The card lobby's channel panel: a row of game tabs (seven-card poker, Baduki, Hold'em, lounge) above a
-/// horizontally scrolling list of channel buttons. A game tab lists the channels of its game from the channel
-/// table; the lounge tab lists the casino games' entries. The chosen tab is remembered on the device; a pressed
+/// The card lobby's channel panel: a row of tabs (each card table's that brings one, by its place, then the lounge)
+/// above a horizontally scrolling list of channel buttons. A table's tab lists the channels of its game from the
+/// channel table; the lounge tab lists the casino games' entries. The chosen tab is remembered on the device; a pressed
 /// channel or lounge entry goes to the panel's owner through <see cref="OnSelect"/> and <see cref="OnLoungeSelect"/>.
 /// Two values outlive the panel: the current tab and the last lounge entry pressed.
 /// </summary>
 public sealed partial class UIChannel : Component
 {
-    /// <summary>The tabs by position; the three game tabs' numbers are also the game types they list.</summary>
-    public enum ChannelTabType
-    {
-        POKER7 = 0,
-        BADUKI = 1,
-        HOLDEM = 2,
-        LOUNGE = 3,
-    }
-
     /// <summary>Built-in folder of the lobby templates, where the channel button templates lie.</summary>
     public const string PATH = "02_template/Lobby/";
 
@@ -38,19 +30,15 @@ public sealed partial class UIChannel : Component
 
     private const float MarkerFollow = 0.3f;
 
-    private static readonly string[] TabTextKeys = ["game_name_7poker", "game_name_baduki", "game_name_holdem", "lobby_lounge"];
+    /// <summary>The lounge tab's place, after the card tables' tabs.</summary>
+    public const int LoungePlace = 3;
 
-    private static readonly Color[] SideMaskColors =
-    [
-        Rgb(12, 12, 52),
-        Rgb(42, 11, 43),
-        Rgb(0, 0, 0),
-        Rgb(22, 6, 48),
-    ];
+    /// <summary>The lounge tab, the card lobby's own: it lists the casino games' lounge entries.</summary>
+    public static readonly ChannelPanelTab LoungeTab = new(LoungePlace, "btn_Lounge", "lobby_lounge", ArtColors.Hex(0x160630), false, null);
 
     private static readonly SessionValue<int> s_index_typeSession = new();
 
-    /// <summary>The current tab, a <see cref="ChannelTabType"/> position.</summary>
+    /// <summary>The current tab, by its place (<see cref="ChannelPanelTab.Place"/>).</summary>
     public static int index_type
     {
         get => s_index_typeSession.Value;
@@ -70,14 +58,11 @@ public sealed partial class UIChannel : Component
     /// <summary>Given each lounge button built: the owner's hand-over of a pressed lounge entry.</summary>
     public Action<LOUNGE_ENTER_TYPE>? OnLoungeSelect;
 
+    /// <summary>The tab buttons of the row, in the order of <see cref="Tabs"/>.</summary>
     public readonly List<BtnEnable> list_tab = [];
     public readonly List<Node> list_object = [];
     public readonly List<ParticleSystem> list_sideMask = [];
 
-    public Node? btn_7poker;
-    public Node? btn_Baduki;
-    public Node? btn_Holdem;
-    public Node? btn_Lounge;
     public Node? autoAlign;
     public Node? marker;
     public Node? fx_click;
@@ -85,6 +70,7 @@ public sealed partial class UIChannel : Component
     public Node? content;
     public Node? rightMargin;
 
+    private readonly List<int> _tabPlaces = [];
     private Action<Node>? _onClickTab;
     private Action? _onChangeData;
     private bool _subscribed;
@@ -99,7 +85,26 @@ public sealed partial class UIChannel : Component
     }
 
     /// <summary>Stores the lounge tab, so that the panel opens on it at its next showing (a Baduki friend table's return).</summary>
-    public static void SaveDataByBadukiFriend() => KeyValueStore.Default.SetInt(KEY_INDEX_TYPE, (int)ChannelTabType.LOUNGE);
+    public static void SaveDataByBadukiFriend() => KeyValueStore.Default.SetInt(KEY_INDEX_TYPE, LoungePlace);
+
+    /// <summary>The tabs of the row: the build's tables' tabs by their place, then the lounge tab.</summary>
+    public static List<ChannelPanelTab> Tabs()
+    {
+        var tabs = new List<ChannelPanelTab>(4);
+        foreach (var table in CardTables.ChannelTabs())
+        {
+            var tab = table.Channels.Tab!;
+            tabs.Add(new ChannelPanelTab(tab.Place, tab.Node, tab.Name, ArtColors.Hex(tab.SideMask), tab.HiddenWithCoins, table.Game));
+        }
+        tabs.Add(LoungeTab);
+        return tabs;
+    }
+
+    /// <summary>The game whose channels the tab at that place lists; none for the lounge tab or a place of no tab.</summary>
+    public static GameType? GameOfTab(int place) => CardTables.OfChannelTab(place)?.Game;
+
+    /// <summary>The game whose channels the current tab lists; none on the lounge tab.</summary>
+    public static GameType? CurrentGame => GameOfTab(index_type);
 
     /// <summary>
     /// The lounge entries in order: the slot machines (when their channel may be entered), then the tables' entries
@@ -116,29 +121,34 @@ public sealed partial class UIChannel : Component
         return list;
     }
 
-    /// <summary>The side-mask colour of a tab; black for any other number.</summary>
-    public static Color SideMaskColor(int tab) => tab >= 0 && tab < SideMaskColors.Length ? SideMaskColors[tab] : Rgb(0, 0, 0);
+    /// <summary>The side-mask colour of the tab at that place; black for a place of no tab.</summary>
+    public static Color SideMaskColor(int place)
+    {
+        if (place == LoungePlace)
+        {
+            return LoungeTab.SideMask;
+        }
+        return CardTables.OfChannelTab(place)?.Channels.Tab is { } tab ? ArtColors.Hex(tab.SideMask) : ArtColors.Hex(0x000000);
+    }
 
     protected override void OnWake()
     {
-        var tabs = Node.Find("tabs");
-        tabs?.GetComponentsInChildren(true, list_tab);
-        if (AppManager.is_coin_use)
-        {
-            foreach (var tab in list_tab)
-            {
-                if (tab.Node.Name == "btn_Holdem")
-                {
-                    tab.Node.SetActive(false);
-                    break;
-                }
-            }
-        }
         autoAlign = Node.Find("tabs/autoAlign");
-        btn_7poker = autoAlign?.Find("btn_7poker");
-        btn_Baduki = autoAlign?.Find("btn_Baduki");
-        btn_Holdem = autoAlign?.Find("btn_Holdem");
-        btn_Lounge = autoAlign?.Find("btn_Lounge");
+        list_tab.Clear();
+        _tabPlaces.Clear();
+        foreach (var tab in Tabs())
+        {
+            if (autoAlign?.Find(tab.Node)?.GetComponent<BtnEnable>() is not { } button)
+            {
+                continue;
+            }
+            if (tab.HiddenWithCoins && AppManager.is_coin_use)
+            {
+                button.Node.SetActive(false);
+            }
+            list_tab.Add(button);
+            _tabPlaces.Add(tab.Place);
+        }
         marker = Node.Find("tabs/marker");
         fx_click = Node.Find("tabs/fx_click");
         fx_click?.SetActive(false);
@@ -195,18 +205,18 @@ public sealed partial class UIChannel : Component
         PlaceMarker(1f);
     }
 
-    /// <summary>The stored tab, at most the last tab's position.</summary>
+    /// <summary>The stored tab; the first tab when the stored number is no tab's place.</summary>
     private void RestoreTab()
     {
         int stored = KeyValueStore.Default.GetInt(KEY_INDEX_TYPE, 0);
-        index_type = Math.Min(stored, Math.Max(0, list_tab.Count - 1));
+        index_type = _tabPlaces.Contains(stored) || _tabPlaces.Count == 0 ? stored : _tabPlaces[0];
     }
 
     private void UpdateTabButtons()
     {
         for (int i = 0; i < list_tab.Count; i++)
         {
-            list_tab[i].IsEnable = i == index_type;
+            list_tab[i].IsEnable = _tabPlaces[i] == index_type;
         }
         s_onChangeTabSession.Value?.Invoke(index_type);
     }
@@ -220,9 +230,9 @@ public sealed partial class UIChannel : Component
         _subscribed = true;
         _onClickTab ??= OnClickTab;
         _onChangeData ??= OnChangeData;
-        foreach (var tab in TabObjects())
+        foreach (var tab in list_tab)
         {
-            EventListenerCanvas.Get(tab).onClick += _onClickTab;
+            EventListenerCanvas.Get(tab.Node).onClick += _onClickTab;
         }
         var data = WebServerData.GetInstance();
         data.playerData.OnChangeData += _onChangeData;
@@ -236,9 +246,9 @@ public sealed partial class UIChannel : Component
             return;
         }
         _subscribed = false;
-        foreach (var tab in TabObjects())
+        foreach (var tab in list_tab)
         {
-            if (tab.IsLive() && tab.GetComponent<EventListenerCanvas>() is { } listener)
+            if (tab.Node.IsLive() && tab.Node.GetComponent<EventListenerCanvas>() is { } listener)
             {
                 listener.onClick -= _onClickTab;
             }
@@ -248,30 +258,16 @@ public sealed partial class UIChannel : Component
         data.channelData.OnChange -= _onChangeData;
     }
 
-    private IEnumerable<Node> TabObjects()
-    {
-        foreach (var tab in (Node?[])[btn_7poker, btn_Baduki, btn_Holdem, btn_Lounge])
-        {
-            if (tab is not null)
-            {
-                yield return tab;
-            }
-        }
-    }
-
     private void SetTabTexts()
     {
-        foreach (var tab in list_tab)
+        var tabs = Tabs();
+        for (int i = 0; i < list_tab.Count; i++)
         {
-            int position = list_tab.IndexOf(tab);
-            if (position >= TabTextKeys.Length)
-            {
-                continue;
-            }
-            string text = LocalizingManager.GetStr(TabTextKeys[position]);
+            string key = tabs.Find(tab => tab.Place == _tabPlaces[i])!.Name;
+            string text = LocalizingManager.GetStr(key);
             foreach (var path in (string[])["on/tf", "off/tf"])
             {
-                if (tab.Node.Find(path)?.GetComponent<Text>() is { } label)
+                if (list_tab[i].Node.Find(path)?.GetComponent<Text>() is { } label)
                 {
                     label.Content = text;
                 }
@@ -282,20 +278,20 @@ public sealed partial class UIChannel : Component
     /// <summary>A tab press: another tab is chosen, stored, and its list built.</summary>
     private void OnClickTab(Node tab)
     {
-        int position = 0;
+        int place = index_type;
         for (int i = 0; i < list_tab.Count; i++)
         {
             if (list_tab[i].Node == tab)
             {
-                position = i;
+                place = _tabPlaces[i];
                 break;
             }
         }
-        if (position == index_type)
+        if (place == index_type)
         {
             return;
         }
-        index_type = position;
+        index_type = place;
         KeyValueStore.Default.SetInt(KEY_INDEX_TYPE, index_type);
         UpdateTabButtons();
         MakeList();
@@ -318,11 +314,12 @@ public sealed partial class UIChannel : Component
 
     private float TargetX()
     {
-        if (list_tab.Count == 0 || index_type < 0 || index_type >= list_tab.Count)
+        int chosen = _tabPlaces.IndexOf(index_type);
+        if (chosen < 0)
         {
             return marker?.LocalPosition.X ?? 0f;
         }
-        return list_tab[index_type].Node.LocalPosition.X + (autoAlign?.LocalPosition.X ?? 0f);
+        return list_tab[chosen].Node.LocalPosition.X + (autoAlign?.LocalPosition.X ?? 0f);
     }
 
     private void PlaceMarker(float factor)
@@ -357,6 +354,4 @@ public sealed partial class UIChannel : Component
             system.Node.SetActive(true);
         }
     }
-
-    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 }

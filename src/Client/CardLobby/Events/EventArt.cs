@@ -166,7 +166,7 @@ public static class EventArt
             "img_attend_cell" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, ArtColors.Hex(0x2A1E50), ArtColors.Hex(0x6A5596), 2f),
             "img_attend_fever" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xFF7A2E), 5f),
             "img_attend_cover" => new VectorDrawing(96, 96).RoundedRect(new Rect(0, 0, 96, 96), 16, ArtColors.Hex(0x05030C, 0.55f)),
-            "img_attend_stamp" => new VectorDrawing(96, 96).Circle(centre, 44, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xE03A3A), 8f).Text(new Rect(0, 30, 96, 36), "OK", 30f, ArtColors.Hex(0xE03A3A), bold: true),
+            "img_attend_stamp" => Stamp(),
             "img_attend_mark_on" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0xFFD54A), ArtColors.Hex(0xFFF1B0), 4f),
             "img_attend_mark_off" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0x2C2840), ArtColors.Hex(0x6A5596), 4f),
             "img_icon_coin3" => Goods(0xF5C542),
@@ -175,6 +175,16 @@ public static class EventArt
             _ => null,
         };
         return drawing is null ? null : Sprite.FromDrawing(name, drawing, name.EndsWith("cell", StringComparison.Ordinal) || name.EndsWith("fever", StringComparison.Ordinal) || name.EndsWith("cover", StringComparison.Ordinal) ? new Vector4(20f) : default);
+    }
+
+    // The attended day's stamp: a red ring round a tick, a mark without words that reads the same in any language.
+    private static VectorDrawing Stamp()
+    {
+        var red = ArtColors.Hex(0xE03A3A);
+        return new VectorDrawing(96, 96)
+            .Circle(new Vector2(48, 48), 44, new Color(0f, 0f, 0f, 0f), red, 8f)
+            .Line(new Vector2(26, 50), new Vector2(42, 66), 10f, red)
+            .Line(new Vector2(40, 66), new Vector2(72, 32), 10f, red);
     }
 
     private static VectorDrawing Goods(uint rgb)

@@ -6,7 +6,8 @@ namespace Cardlume.CardLobby.Events;
 /// <summary>
 /// The card lobby's event strip along the bottom left, right of the passbook button: a viewport four buttons wide over a grid of the piggy
 /// bank, level-up and ten-day buttons (each a body with its badge "body/alert") and the four saved-offer buttons
-/// (their time "Label" and picture "Sprite"), the offers hidden until the strip finds them.
+/// (their time "Label" and picture "Sprite"), the offers hidden until the strip finds them. Each button's caption
+/// stands under its round frame, clear of the rim; the viewport is tall enough to show it.
 /// </summary>
 public static class EventButtonsGroupLayout
 {
@@ -15,12 +16,15 @@ public static class EventButtonsGroupLayout
     public const float Cell = 100f;
     public const float Size = 88f;
 
+    /// <summary>The room under a button for its caption.</summary>
+    public const float CaptionRoom = 22f;
+
     // The card lobby's bottom-left corner, just above the developer buttons.
     private const float Left = 16f;
     private const float Bottom = 56f;
 
     public static UiNode Build() =>
-        Ui.Node(Name).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left + Cell, Bottom).Size(4f * Cell, Size)
+        Ui.Node(Name).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left + Cell, Bottom - CaptionRoom).Size(4f * Cell, Size + CaptionRoom)
             .With<ScrollRect>(static scroll =>
             {
                 scroll.Viewport = scroll.Node.Find("Viewport");
@@ -31,7 +35,7 @@ public static class EventButtonsGroupLayout
             .With<EventButtonsGroup>()
             .Children(
                 Ui.Image("Viewport").Color(1f, 1f, 1f, 0f).Stretch().With<RectMask>().Children(
-                    Ui.Node("normalBtns").Stretch().Pivot(0f, 0.5f).Children(
+                    Ui.Node("normalBtns").Stretch(0f, CaptionRoom).Pivot(0f, 0.5f).Children(
                         Ui.Node("grid").Anchor(0f, 0.5f).Pos(Cell * 0.5f, 0f).Size(0f, Size)
                             .With<UIGrid>(static grid =>
                             {
@@ -56,10 +60,12 @@ public static class EventButtonsGroupLayout
     private static UiNode Frame(string name) =>
         Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Size(Size, Size).With<Button>();
 
-    private static UiNode Icon(string icon) => Ui.Image("icon", icon).Pos(0f, 10f).Size(48f, 48f).NoRaycast();
+    private static UiNode Icon(string icon) => Ui.Image("icon", icon).Size(52f, 52f).NoRaycast();
 
+    // Under the frame, as wide as a cell; a press on it is the button's.
     private static UiNode Label(string key) =>
-        LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(Size, 20f);
+        LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 1f).Pos(0f, -1f).Size(Cell, CaptionRoom - 2f)
+            .Configure<Text>(static text => text.RaycastTarget = true);
 
     private static UiNode Event(string name, string icon, string key) =>
         Frame(name).Children(
@@ -70,7 +76,7 @@ public static class EventButtonsGroupLayout
 
     private static UiNode Offer(string name, string offerId, string key) =>
         Frame(name).With<BtnLobbyOffers>(button => button._type = offerId).Active(false).Children(
-            Ui.Image("Sprite", WidgetArt.ShopSpecial).Pos(0f, 14f).Size(48f, 48f).NoRaycast(),
-            LobbyUi.Text("Label", "", 16f, LobbyUi.GoldText).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 2f).Size(Size, 22f),
-            LobbyUi.Label("text", key, 12f, LobbyUi.Cream).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -2f).Size(Size, 16f));
+            Ui.Image("Sprite", WidgetArt.ShopSpecial).Pos(0f, 14f).Size(44f, 44f).NoRaycast(),
+            LobbyUi.Text("Label", "", 16f, LobbyUi.GoldText).Pos(0f, -17f).Size(60f, 20f),
+            Label(key));
 }

@@ -70,6 +70,7 @@ public sealed class PopupAttendance : AttendancePopupBase
         SetText("tf_title", "attendance_reward_info");
         SetText("progress/tf_notice1", "attendance_notice1");
         SetText("progress/tf_notice2", "attendance_notice2");
+        SetText("progress/tf_fever/tf_unit", "attendance_fever_unit");
     }
 
     protected override void OnWake()

@@ -37,7 +37,7 @@ public static class PopupAttendanceLayout
             Ui.Text("tf_notice2", "", 18f).Pos(-300f, -20f).Size(240f, 30f).NoRaycast(),
             Ui.Node("days").Pos(60f, 0f).Size(320f, 60f).Children(marks),
             Ui.Text("tf_fever", "", 40f).Pos(320f, 0f).Size(60f, 50f).NoRaycast().Color(ArtColors.Hex(0xFFD54A)).Children(
-                Ui.Text("tf_unit", "days", 20f).Pos(25f, 0f).Size(60f, 30f).NoRaycast()));
+                Ui.Text("tf_unit", "", 20f).Pos(25f, 0f).Size(60f, 30f).NoRaycast()));
     }
 
     /// <summary>A day cell at its place in rows of eight.</summary>

@@ -134,7 +134,7 @@ public sealed class PopHoldemCreate : RoomCreatePopup
 
         var channels = ChannelData.GetInstance();
         list_channel_data.Clear();
-        list_channel_data.AddRange(channels.GetList((GameType)WebServerManager.HoldemGameType, true));
+        list_channel_data.AddRange(channels.GetList((GameType)SceneHoldemRoomList.Game, true));
         dic_seed_data.Clear();
         for (int i = 0; i < list_seed.Count && i < list_channel_data.Count; i++)
         {

@@ -9,7 +9,7 @@ namespace Cardlume.CardLobby;
 /// (the tab row with its marker and click glow over the scrolling channel list, edged by the side sparks) and the
 /// room-list button under it, the left column (friends, settings, mini-game, jackpot), the right column (the chip
 /// and coin safes), the badge buttons (the shop button going to the shop's ruby tab) and the event strip. The tab
-/// row is an auto-align group, so the hidden Hold'em tab leaves no gap.
+/// row is an auto-align group, so a tab the coin mode hides leaves no gap.
 /// </summary>
 public static class SceneCardLobbyLayout
 {
@@ -17,14 +17,6 @@ public static class SceneCardLobbyLayout
     public const float TabHeight = 64f;
     public const float ButtonWidth = 200f;
     public const float ButtonHeight = 290f;
-
-    private static readonly (string Name, string Key)[] Tabs =
-    [
-        ("btn_7poker", "game_name_7poker"),
-        ("btn_Baduki", "game_name_baduki"),
-        ("btn_Holdem", "game_name_holdem"),
-        ("btn_Lounge", "lobby_lounge"),
-    ];
 
     public static Node Build() =>
         Ui.Node(SceneCardLobby.SceneName).Stretch().Children(
@@ -70,15 +62,17 @@ public static class SceneCardLobbyLayout
 
     private static UiNode TabRow()
     {
-        var tabs = new UiNode[Tabs.Length];
+        // The tables' tabs and the lounge's, as the channel panel lists them.
+        var entries = UIChannel.Tabs();
+        var tabs = new UiNode[entries.Count];
         for (int i = 0; i < tabs.Length; i++)
         {
-            tabs[i] = Tab(Tabs[i].Name, Tabs[i].Key);
+            tabs[i] = Tab(entries[i].Node, entries[i].Name);
         }
-        return Ui.Node("tabs").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Size(4f * TabWidth, TabHeight + 16f).Children(
+        return Ui.Node("tabs").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Size(tabs.Length * TabWidth, TabHeight + 16f).Children(
             Ui.Image("marker", CardLobbyArt.Marker, ImageType.Sliced).Pos(0f, -4f).Size(TabWidth + 8f, TabHeight + 10f).NoRaycast(),
             Ui.Image("fx_click", CardLobbyArt.Glow).Size(TabWidth + 60f, TabHeight + 40f).NoRaycast(),
-            Ui.Node("autoAlign").Size(4f * TabWidth, TabHeight).Children(tabs)
+            Ui.Node("autoAlign").Size(tabs.Length * TabWidth, TabHeight).Children(tabs)
                 .With<HorizontalLayoutGroup>(static row =>
                 {
                     row.Spacing = 0f;

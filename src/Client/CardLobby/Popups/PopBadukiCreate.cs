@@ -105,7 +105,7 @@ public sealed class PopBadukiCreate : RoomCreatePopup
         rule_select = 0;
 
         list_channel_data.Clear();
-        list_channel_data.AddRange(LoungeChannels.Of(WebServerManager.BadukiGameType));
+        list_channel_data.AddRange(LoungeChannels.Of(SceneBadukiRoomList.Game));
         var channels = ChannelData.GetInstance();
         for (int i = 0; i < list_seed.Count; i++)
         {

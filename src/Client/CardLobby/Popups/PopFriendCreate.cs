@@ -163,7 +163,7 @@ public sealed class PopFriendCreate : PopupBase
         var channels = ChannelData.GetInstance();
         foreach (var row in TableManager.GetInstance().TABLE_CHANNEL)
         {
-            if (channels.IsFriend(row.ID) && row.GT == UIChannel.index_type && moneyType(row.MT))
+            if (channels.IsFriend(row.ID) && (Quenzor.Protocol.GameType)row.GT == UIChannel.CurrentGame && moneyType(row.MT))
             {
                 return row.ID;
             }

@@ -80,7 +80,7 @@ public sealed class PopVS : PopupBase
         var channels = ChannelData.GetInstance();
         foreach (var row in TableManager.GetInstance().TABLE_CHANNEL)
         {
-            if (row.GT != UIChannel.index_type || !channels.IsVS(row.ID))
+            if ((Quenzor.Protocol.GameType)row.GT != UIChannel.CurrentGame || !channels.IsVS(row.ID))
             {
                 continue;
             }

@@ -149,12 +149,11 @@ public sealed class SceneCardLobby : Component
     public void OnClickRoomList() => RoomList(UIChannel.index_type)?.Invoke();
 
     /// <summary>
-    /// The opening of a tab's room list: the lounge entry of the tab's game (the game tabs' numbers are their game
-    /// types) that has a room list opens it (Baduki's and Hold'em's send their room-list requests); none for a tab whose
-    /// game has no room list.
+    /// The opening of a tab's room list: the lounge entry of the tab's game that has a room list opens it (Baduki's and
+    /// Hold'em's send their room-list requests); none for a tab whose game has no room list.
     /// </summary>
     public static Action? RoomList(int tab) =>
-        CardTables.Get((GameType)tab)?.Lounge.Entries.FirstOrDefault(static entry => entry.RoomListScreen is not null)?.Open;
+        CardTables.OfChannelTab(tab)?.Lounge.Entries.FirstOrDefault(static entry => entry.RoomListScreen is not null)?.Open;
 
     private void OnChangeTab(int tab) => btn_roomList?.Node.SetActive(RoomList(tab) is not null);
 }

@@ -205,18 +205,63 @@ public sealed class PopPackageEvent : PopupBase
     {
         int level = PlayerLevel();
         Fill(lvUpRewardButtons[0], false, "", isPurchaseCheck);
+        // The first step is the purchase itself: it shows the first of the goods the package pays when bought.
+        var paid = isPurchaseCheck
+            ? eventData?.Reward
+            : shopData?.opts is { } opts && opts.TryGetValue("REWARD", out var offered) ? offered : null;
+        ShowReward(lvUpRewardButtons[0], paid?.Split(',')[0]);
+        var rewards = Rewards();
         for (int position = 0; position < LVUP_REWARD_BUTTON_MAX - 1; position++)
         {
             SetReward(lvUpRewardButtons[position + 1], position, level);
+            ShowReward(lvUpRewardButtons[position + 1], rewards?.GetValueOrDefault(position));
         }
     }
 
     private void SetTenDaysRewards()
     {
         int days = eventData?.Days ?? 0;
+        var rewards = Rewards();
         for (int position = 0; position < TEN_DAYS_REWARD_BUTTON_MAX; position++)
         {
             SetReward(tenDaysRewardButtons[position], position, days);
+            ShowReward(tenDaysRewardButtons[position], rewards?.GetValueOrDefault(position));
+        }
+    }
+
+    /// <summary>
+    /// What each step pays, by position: the bought event's rewards, or before the purchase the track the package's
+    /// product names (its "REWARDS" option, written as the event writes them); none when neither is known.
+    /// </summary>
+    private Dictionary<int, string>? Rewards() =>
+        isPurchaseCheck
+            ? eventData?.dic_Reward
+            : shopData?.opts is { } opts && opts.TryGetValue("REWARDS", out var track) && track is not null
+                ? ConvertData(new Dictionary<string, string> { ["REWARDS"] = track }).dic_Reward
+                : null;
+
+    /// <summary>A step's reward drawn in its button: the goods' icon and the short amount; both hidden for an unknown reward.</summary>
+    public static void ShowReward(BtnEventReward? button, string? reward)
+    {
+        if (button is null)
+        {
+            return;
+        }
+        var parts = (reward ?? "").Split(':');
+        var sprite = parts.Length == 2 ? StringUtil.GetAssetSprite(parts[0]) : "";
+        var known = sprite.Length > 0 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out _);
+        if (button.Node.Find("reward/icon")?.GetComponent<Image>() is { } icon)
+        {
+            icon.Node.SetActive(known);
+            if (known)
+            {
+                icon.SpriteName = sprite;
+            }
+        }
+        if (button.Node.Find("reward/tf_count")?.GetComponent<Text>() is { } count)
+        {
+            count.Node.SetActive(known);
+            count.Content = known ? StringUtil.ParseMoney(long.Parse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture)) : "";
         }
     }
 

@@ -5,7 +5,7 @@ using Cardlume.Widgets;
 namespace Cardlume.CardLobbyServices;
 
 /// <summary>
-/// The offer popup: the title picture with its four effects, two product pictures, two price buttons, the legal
+/// The offer popup: the title picture with its four effects, the title written in the band, two product pictures, two price buttons, the legal
 /// notice and the close button. Stored inactive.
 /// </summary>
 public static class PopOfferProductLayout
@@ -16,6 +16,7 @@ public static class PopOfferProductLayout
                 Ui.Node("panel").Size(900f, 620f).Child(PopupParts.Panel("bg").Stretch()),
                 Ui.Node("titleTexture").Pos(0f, 250f).Size(600f, 90f).With<RawImage>().Children(
                     Star("Fx_OfferTitle_star_001"), Star("Fx_OfferTitle_star_002"), Star("Fx_OfferTitle_star_003"), Star("Fx_OfferTitle_star_004")),
+                SocialUi.Text("tf_title", 32f, SocialUi.Gold).Pos(0f, 262f).Size(640f, 56f),
                 SocialUi.Close("btn_close").Pos(410f, 270f),
                 Row("grid_image", 40f, 200f,
                     Ui.Node("image_1").Size(360f, 200f).With<RawImage>().With<ImageLoader>(),

@@ -7,7 +7,7 @@ namespace Cardlume.CardLobbyServices;
 /// <summary>
 /// The package event popup: the close button, the picture with its waiting mark, the two buy buttons with their
 /// price labels, and the two rows of reward buttons (seven for the level-up track, ten for the ten-day track),
-/// each with its look, its goal label and its three light effects. Stored inactive.
+/// each with its look, the goods it pays, its goal label and its three light effects. Stored inactive.
 /// </summary>
 public static class PopPackageEventLayout
 {
@@ -41,10 +41,14 @@ public static class PopPackageEventLayout
         return Ui.Node(name).Pos(0f, -250f).Size(960f, 100f).Children(buttons).Active(false);
     }
 
+    // A step: its look, the goods it pays (icon, short amount) and its goal above them.
     private static UiNode Reward(string name) =>
         Ui.Node(name).Size(84f, 84f).With<Image>(static i => i.Color = new Color(0f, 0f, 0f, 0f)).With<Button>().With<BtnEventReward>().Children(
             Ui.Image("img", "event_btn_10day_inactivate", ImageType.Sliced).Stretch().NoRaycast(),
-            SocialUi.Text("tf_goal", 24f, Color.White).Stretch().NoRaycast(),
+            Ui.Node("reward").Stretch().Children(
+                Ui.Image("icon", "img_top_chip").Pos(0f, 3f).Size(30f, 30f).NoRaycast().Active(false),
+                SocialUi.Text("tf_count", 15f, Color.White).Pos(0f, -24f).Size(80f, 20f).NoRaycast().Active(false)),
+            SocialUi.Text("tf_goal", 18f, Color.White).Pos(0f, 29f).Size(80f, 22f).NoRaycast(),
             Ui.Node("effect").Stretch().Children(
                 Glow("Fx_EventBtnLight_001", 0xFFF1B0),
                 Glow("Fx_EventBtnLight_002", 0xFFD54A),

@@ -7,7 +7,7 @@ namespace Cardlume.CardLobbyServices;
 
 /// <summary>
 /// The offer popup ("pop_offerProduct"): a saved server offer of up to two store products, each with its picture and
-/// its price button in won, the offer's title picture and the legal notice. A price button confirms, then asks the
+/// its price button in won, the offer's title picture (or its title written in the band) and the legal notice. A price button confirms, then asks the
 /// store for the product at the offer's own price and currency; a purchase that succeeds deletes the saved offer.
 /// The close button takes the first lobby notice off its queue and lets the server popups go on.
 /// </summary>
@@ -43,6 +43,9 @@ public sealed class PopOfferProduct : PopupBase
     public ImageLoader? img1;
     public ImageLoader? img2;
     public RawImage? textureTitle;
+
+    /// <summary>The offer's title written in the title band while no title picture is shown (it carries its own words).</summary>
+    public Text? tf_title;
 
     private Action? _back;
     private Action? _pay1;
@@ -94,6 +97,11 @@ public sealed class PopOfferProduct : PopupBase
         img2?.Node.SetActive(false);
         var id = Option("POPUP_ID");
         var index = Array.FindIndex(dicTitleImage, entry => entry.Id == id);
+        if (textureTitle is not null)
+        {
+            textureTitle.Texture = null;
+        }
+        ShowTitle();
         if (index >= 0 && textureTitle is not null)
         {
             var address = string.Format(CultureInfo.InvariantCulture, FORMAT_TEXTURE, dicTitleImage[index].Picture);
@@ -103,10 +111,22 @@ public sealed class PopOfferProduct : PopupBase
                 {
                     list_fx[i]?.SetActive(i == index);
                 }
+                ShowTitle();
             }));
         }
         Picture(img1, "PRD_IMG_1");
         Picture(img2, "PRD_IMG_2");
+    }
+
+    /// <summary>The record's title in the title band, unless the title picture is shown.</summary>
+    private void ShowTitle()
+    {
+        if (tf_title is null)
+        {
+            return;
+        }
+        tf_title.Content = popupData?.title ?? "";
+        tf_title.Node.SetActive(textureTitle?.Texture is null);
     }
 
     public void OnClickPayment1() => OpenConfirmPopup(prd_1, Option("PRD_NAME_1"));
@@ -154,6 +174,7 @@ public sealed class PopOfferProduct : PopupBase
         img1 = Node.Find("grid_image/image_1")?.GetComponent<ImageLoader>();
         img2 = Node.Find("grid_image/image_2")?.GetComponent<ImageLoader>();
         textureTitle = Node.Find("titleTexture")?.GetComponent<RawImage>();
+        tf_title = Node.Find("tf_title")?.GetComponent<Text>();
         list_fx.Clear();
         for (int i = 1; i <= 4; i++)
         {

@@ -69,8 +69,16 @@ public sealed class PopWebView : Component
         PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopWebView>()?.Init(title, url);
     }
 
-    /// <summary>The origin (scheme, host and port) of the web server, which the verification pages share; empty before the hello.</summary>
-    public static string VerificationOrigin() => Origin(WebServerIO.GetInstance()?.GetUrlHello());
+    /// <summary>
+    /// The origin (scheme, host and port) of the web server, which the verification pages share: where the hello
+    /// reply says the server is (every request goes there), else the hello address the client started with; empty
+    /// before either is known. The two differ when the server came up elsewhere than it was first looked for (the
+    /// embedded server on a port of its own), and the pages are then at the reply's address.
+    /// </summary>
+    public static string VerificationOrigin() =>
+        Origin(WebServerData.GetInstance().helloData.gameUrl) is { Length: > 0 } served
+            ? served
+            : Origin(WebServerIO.GetInstance()?.GetUrlHello());
 
     /// <summary>An http(s) address of the web server's own origin under its verification path.</summary>
     public static bool IsVerificationPage(string? url) =>

@@ -59,6 +59,7 @@ public sealed class PopSafebox : PopupBase
     public Text? tf_input;
     public Text? tf_limit;
     public Text? tf_safeCaption;
+    public Text? tf_haveCaption;
     public Node? input_Fx;
     public Node? outputFX;
     public Node? btn_close;
@@ -133,6 +134,7 @@ public sealed class PopSafebox : PopupBase
         tf_input = common?.Find("input/tf")?.GetComponent<Text>();
         tf_limit = common?.Find("limit")?.GetComponent<Text>();
         tf_safeCaption = common?.Find("safe/caption")?.GetComponent<Text>();
+        tf_haveCaption = common?.Find("have/caption")?.GetComponent<Text>();
         input_Fx = common?.Find("have/Fx_StorageMoneyInfo");
         outputFX = common?.Find("safe/Fx_StorageMoneyInfo");
         input_Fx?.SetActive(false);
@@ -282,22 +284,34 @@ public sealed class PopSafebox : PopupBase
         }
     }
 
-    /// <summary>The typed amount, the safe caption, the limit and the passbook panel.</summary>
+    /// <summary>
+    /// The typed amount, each field's caption (what the player holds, what the safe or the passbook holds), the
+    /// limit and the passbook panel. The limit has its own line, so the safe's field is captioned with what it holds.
+    /// </summary>
     public void RefreshText()
     {
         var typed = _inputMoney.Length == 0 ? 0 : ReadAmount(_inputMoney);
         SetText(tf_input, _inputMoney.Length == 0 ? StringUtil.ParseMoney(0) : typed == 0 ? "0" : StringUtil.ParseMoney(typed));
+        var (haveKey, safeKey) = CaptionKeys(currType);
+        SetText(tf_haveCaption, LocalizingManager.GetStr(haveKey));
+        SetText(tf_safeCaption, LocalizingManager.GetStr(safeKey));
         if (currType == E_TYPE.Passbook)
         {
-            SetText(tf_safeCaption, LocalizingManager.GetStr("safe_passbook_coin"));
             SetText(tf_limit, "");
             passbook?.SetActive(true);
             return;
         }
-        SetText(tf_safeCaption, LocalizingManager.GetStr("bank_limit_info"));
         SetText(tf_limit, LocalizingManager.GetStr("bank_limit_info") + ":" + StringUtil.ParseMoney(maxSafeValue));
         passbook?.SetActive(false);
     }
+
+    /// <summary>The language keys of the held field's and the safe field's captions of a kind.</summary>
+    public static (string Have, string Safe) CaptionKeys(E_TYPE type) => type switch
+    {
+        E_TYPE.Chip => ("safe_have_chip", "safe_stored_chip"),
+        E_TYPE.Coin => ("safe_have_coin", "safe_stored_coin"),
+        _ => ("safe_have_coin", "safe_passbook_coin"),
+    };
 
     /// <summary>The held and safe amounts and the passbook's rate.</summary>
     public void RefreshMoney()

@@ -7,7 +7,7 @@ namespace Cardlume.CardLobbyServices;
 
 /// <summary>
 /// The safe popup: the title with its notice button, the deposit and withdraw tabs, the held amount and the safe
-/// (each with its move effect), the typed amount and the limit, the ten-key pad with its delete and unit keys, the
+/// (each with its caption above it and its move effect), the typed amount and the limit, the ten-key pad with its delete and unit keys, the
 /// reset and max keys, the two entry buttons, and the passbook's rate panel. Stored hidden.
 /// </summary>
 public static class PopSafeboxLayout
@@ -45,19 +45,17 @@ public static class PopSafeboxLayout
                                 toggle.Group = group;
                             }
                         }),
-                    Amount("have", -210f, 90f).Child(Ui.Image("icon", "img_top_coin").Pos(-150f, 0f).Size(40f, 40f).NoRaycast()),
-                    Amount("safe", -210f, -10f).Children(
-                        Ui.Image("img", "img_safe").Pos(-150f, 0f).Size(56f, 56f).NoRaycast(),
-                        LobbyUi.Text("caption", "", 18f, LobbyUi.Muted).Pos(20f, 30f).Size(260f, 24f)),
-                    Ui.Image("input", "panel_dark", ImageType.Sliced).Pos(-210f, -100f).Size(380f, 64f)
+                    Amount("have", -210f, 75f).Child(Ui.Image("icon", "img_top_coin").Pos(-150f, 0f).Size(40f, 40f).NoRaycast()),
+                    Amount("safe", -210f, -40f).Child(Ui.Image("img", "img_safe").Pos(-150f, 0f).Size(52f, 52f).NoRaycast()),
+                    Ui.Image("input", "panel_dark", ImageType.Sliced).Pos(-210f, -110f).Size(380f, 60f)
                         .Child(LobbyUi.Text("tf", "", 32f, LobbyUi.GoldText).Stretch(12f, 0f, 12f, 0f)),
-                    LobbyUi.Text("limit", "", 18f, LobbyUi.Muted).Pos(-210f, -150f).Size(380f, 28f),
+                    LobbyUi.Text("limit", "", 18f, LobbyUi.Muted).Pos(-210f, -155f).Size(380f, 26f),
                     Ui.Node("keypad").Pos(210f, 40f).Size(330f, 330f).Children(keys),
                     Labelled("reset", "btn_dark", "btn_reset", 130f, -180f, 110f),
                     Labelled("max", "btn_dark", "btn_max", 290f, -180f, 110f),
                     Labelled("enter_input", "btn_blue", "safe_deposit", -210f, -210f, 240f),
                     Labelled("enter_output", "btn_gold", "safe_withdraw", -210f, -210f, 240f).Active(false)),
-                Ui.Node("passbook").Pos(-210f, 40f).Size(380f, 30f)
+                Ui.Node("passbook").Pos(-110f, 8f).Size(180f, 24f)
                     .Child(LobbyUi.Text("Label", "", 18f, LobbyUi.GoldText).Stretch()).Active(false))
             .Active(false)
             .Build();
@@ -73,9 +71,11 @@ public static class PopSafeboxLayout
                 toggle.SetIsOnWithoutNotify(on);
             });
 
+    // An amount field with its caption above it, clear of the field's own band.
     private static UiNode Amount(string name, float x, float y) =>
-        Ui.Image(name, "panel_dark", ImageType.Sliced).Pos(x, y).Size(380f, 80f).Children(
-            LobbyUi.Text("tf", "", 30f, LobbyUi.Cream).Pos(30f, -6f).Size(280f, 44f),
+        Ui.Image(name, "panel_dark", ImageType.Sliced).Pos(x, y).Size(380f, 70f).Children(
+            LobbyUi.Text("tf", "", 30f, LobbyUi.Cream).Pos(30f, -4f).Size(280f, 44f),
+            LobbyUi.Text("caption", "", 18f, LobbyUi.Muted, TextAnchor.MiddleLeft).Pos(-90f, 48f).Size(200f, 24f),
             Ui.Image("Fx_StorageMoneyInfo").Stretch(-4f, -4f, -4f, -4f).Color(1f, 0.85f, 0.3f, 0.25f).NoRaycast().Active(false));
 
     private static UiNode Key(string name, string label, int column, int row) =>

@@ -127,7 +127,7 @@ public sealed class LoungeGameManager : cSingletonObject<LoungeGameManager>
     {
         if (!MoveToAnotherRoom(list_total_holdem_roomData))
         {
-            CardTables.Get((GameType)WebServerManager.HoldemGameType)?.Lounge.NoOtherRoom?.Invoke();
+            CardTables.OfRoomList(RoomListScreens.Holdem)?.Lounge.NoOtherRoom?.Invoke();
         }
     }
 

@@ -1,10 +1,12 @@
 using Cardlume.Widgets;
+using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;
 
 /// <summary>
 /// What the lounge and its room lists register: the two room-list sub-screens, and the room-list reply's steps in
-/// the web layer (the lounge parses the rooms, a quick move picks another room, the shown list is rebuilt).
+/// the web layer by the tables' room lists (the lounge parses the rooms, a quick move picks another room, the shown
+/// list is rebuilt).
 /// </summary>
 public static class CardRoomsRegistration
 {
@@ -12,35 +14,13 @@ public static class CardRoomsRegistration
     {
         LobbySubScreens.Register(registry, SceneBadukiRoomList.SceneName, CardRoomListLayout.Baduki);
         LobbySubScreens.Register(registry, SceneHoldemRoomList.SceneName, CardRoomListLayout.Holdem);
-        WebServerManager.NamedScreens.ParseRooms = ParseRooms;
-        WebServerManager.NamedScreens.CheckBadukiMoveRoom = static () => LoungeGameManager.GetInstance()?.CheckBadukiMoveRoom();
-        WebServerManager.NamedScreens.CheckHoldemMoveRoom = static () => LoungeGameManager.GetInstance()?.CheckHoldemMoveRoom();
-        WebServerManager.NamedScreens.RefreshRoomList = RefreshRoomList;
+        // A room-list reply reaches the room list of the table of its game, as the table's definition gives it.
+        WebServerManager.NamedScreens.RoomListScreen = static game => CardTables.RoomListScreen((GameType)game);
+        WebServerManager.NamedScreens.ParseRooms = static (game, rooms) => RoomList(game)?.Parse(rooms);
+        WebServerManager.NamedScreens.MoveRoom = static game => RoomList(game)?.QuickMove();
+        WebServerManager.NamedScreens.RefreshRoomList = static game => RoomList(game)?.Refresh();
         CardMoney.Wire();
     }
 
-    private static void ParseRooms(int gameType, Dictionary<string, P_RoomData>? rooms)
-    {
-        var lounge = LoungeGameManager.GetInstance();
-        if (gameType == WebServerManager.BadukiGameType)
-        {
-            lounge?.ParseBadukiRoomData(rooms);
-        }
-        else if (gameType == WebServerManager.HoldemGameType)
-        {
-            lounge?.ParseHoldemRoomData(rooms);
-        }
-    }
-
-    private static void RefreshRoomList(int gameType)
-    {
-        if (gameType == WebServerManager.BadukiGameType)
-        {
-            SceneBadukiRoomList.Current?.InitRomeList();
-        }
-        else if (gameType == WebServerManager.HoldemGameType)
-        {
-            SceneHoldemRoomList.Current?.InitRomeList();
-        }
-    }
+    private static CardTableRoomList? RoomList(int game) => CardTables.Get((GameType)game)?.Lounge.RoomList;
 }

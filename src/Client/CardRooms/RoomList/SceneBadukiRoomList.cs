@@ -8,7 +8,10 @@ public sealed class SceneBadukiRoomList : CardRoomListScreen<BadukiRoomData>
 
     public static SceneBadukiRoomList? Current => GameSceneManager.GetInstance()?.Get(SceneName)?.GetComponent<SceneBadukiRoomList>();
 
-    protected override int GameType => WebServerManager.BadukiGameType;
+    /// <summary>The game of the room list, its number in the room-list request: the game of the table whose lounge lists it (-1 without one).</summary>
+    public static int Game => CardTables.OfRoomList(SceneName) is { } table ? (int)table.Game : -1;
+
+    protected override int GameType => Game;
 
     protected override string TitleKey => "game_name_baduki";
 

@@ -15,7 +15,10 @@ public sealed class SceneHoldemRoomList : CardRoomListScreen<HoldemRoomData>
 
     public static SceneHoldemRoomList? Current => GameSceneManager.GetInstance()?.Get(SceneName)?.GetComponent<SceneHoldemRoomList>();
 
-    protected override int GameType => WebServerManager.HoldemGameType;
+    /// <summary>The game of the room list, its number in the room-list request: the game of the table whose lounge lists it (-1 without one).</summary>
+    public static int Game => CardTables.OfRoomList(SceneName) is { } table ? (int)table.Game : -1;
+
+    protected override int GameType => Game;
 
     protected override string TitleKey => "game_name_holdem";
 

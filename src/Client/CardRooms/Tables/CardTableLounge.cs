@@ -28,6 +28,9 @@ public sealed class CardTableLounge
     /// <summary>The enter-game scene's re-entry of the joined channel (given by its id), where the server seats the player in one of its rooms.</summary>
     public Action<string>? Reenter { get; init; }
 
+    /// <summary>The table's room list in the lounge (its rooms, quick move and rebuild); left out, the table has none.</summary>
+    public CardTableRoomList? RoomList { get; init; }
+
     /// <summary>The quick move of the table's room list found no other room of the channel.</summary>
     public Action? NoOtherRoom { get; init; }
 

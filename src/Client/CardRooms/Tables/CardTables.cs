@@ -33,6 +33,10 @@ public static class CardTables
         {
             throw new InvalidOperationException($"{registry.Current} registers a second table of the game {table.Game}.");
         }
+        if (table.Channels.Tab is { } tab && OfChannelTab(tab.Place) is { } other)
+        {
+            throw new InvalidOperationException($"{registry.Current} places the channel tab of {table.Game} where {other.Game}'s stands ({tab.Place}).");
+        }
         registry.Scene(table.Scene, table.BuildScene);
         registry.TableEntry(table.Game, isReconnect => Enter(table, isReconnect));
         TableGameTerms.Register(table.Game, table.Terms);
@@ -106,6 +110,23 @@ public static class CardTables
     /// <summary>The table of a channel row's game (its GT); none for a row of no table of the build.</summary>
     public static CardTableDefinition? OfChannel(TableRowChannel? row) => row is null ? null : Get((GameType)row.GT);
 
+    /// <summary>The tables of the build with a tab of the card lobby's channel panel, by the tab's place.</summary>
+    public static IEnumerable<CardTableDefinition> ChannelTabs() =>
+        s_tables.Values.Where(static table => table.Channels.Tab is not null).OrderBy(static table => table.Channels.Tab!.Place);
+
+    /// <summary>The table whose channel tab of the card lobby stands at that place; none for any other place.</summary>
+    public static CardTableDefinition? OfChannelTab(int place)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.Channels.Tab?.Place == place)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The lounge entry of that type of a table of the build; none for an entry of no table (the slot machines').</summary>
     public static CardTableLoungeEntry? LoungeEntry(LOUNGE_ENTER_TYPE type)
     {
@@ -131,6 +152,28 @@ public static class CardTables
     /// <summary>The lounge entry whose room list is that lobby sub-screen; none for any other screen.</summary>
     public static CardTableLoungeEntry? OfRoomListScreen(string? screen) =>
         screen is null ? null : s_tables.Values.SelectMany(static table => table.Lounge.Entries).FirstOrDefault(entry => entry.RoomListScreen == screen);
+
+    /// <summary>The table whose lounge entry has that lobby sub-screen as its room list; none for any other screen.</summary>
+    public static CardTableDefinition? OfRoomList(string? screen)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            foreach (var entry in table.Lounge.Entries)
+            {
+                if (screen is not null && entry.RoomListScreen == screen)
+                {
+                    return table;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The lobby sub-screen of the room list of a game's table; none when its table has no room list or the build no such table.</summary>
+    public static string? RoomListScreen(GameType game) =>
+        Get(game) is { Lounge.RoomList: not null } table
+            ? table.Lounge.Entries.FirstOrDefault(static entry => entry.RoomListScreen is not null)?.RoomListScreen
+            : null;
 
     /// <summary>The felt of that name of a table's channel buttons or lounge buttons; none for any other name.</summary>
     public static CardTableFelt? Felt(string name) =>

@@ -59,7 +59,7 @@ public static class CardArt
         {
             Joker => DrawJoker(),
             Back or >= FirstUnknown and <= LastUnknown => DrawBack(),
-            Cut => DrawCut(),
+            Cut => CutFace(),
             _ => DrawFace(code / 100, code % 100 == 1 ? 14 : code % 100),
         };
     }
@@ -232,14 +232,10 @@ public static class CardArt
         }
     }
 
-    private static VectorDrawing DrawCut()
-    {
-        var d = CutFace();
-        d.Text(new Rect(18, Height / 2f - 20, Width - 36, 40), "CUT", 26, ArtColors.Hex(0xF2C12E), bold: true);
-        return d;
-    }
-
-    /// <summary>The cut card without its word, at the cards' size: a table that writes the word in the client's language lays it over the plate.</summary>
+    /// <summary>
+    /// The cut card, at the cards' size: yellow with a dark plate in its middle and no word, so that it reads in every
+    /// language the client runs in; a table that names it writes the word in the client's language over the plate.
+    /// </summary>
     public static VectorDrawing CutFace()
     {
         var yellow = ArtColors.Hex(0xF2C12E);

@@ -4,7 +4,7 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// What the base layers tell of a card table's game, which they cannot ask the table itself (they stand under the card
-/// rooms and the tables): the language key of its name, the rule code of a channel while the player is at it, the
+/// rooms and the tables): the language keys of its name, the rule code of a channel while the player is at it, the
 /// voice word of a made hand, whether a fold there is said "fold" rather than "die", and the channel id that stands
 /// for the game as a whole. Each table's definition carries its terms and the card rooms register them with the table;
 /// a game without terms has no name, the channel's own rule number, no hand words, dies, and no such channel. Main
@@ -17,8 +17,20 @@ public sealed class TableGameTerms
 
     private static readonly EngineValue<Dictionary<GameType, TableGameTerms>> s_termsEngine = new(static () => []);
 
+    private readonly string? _listedNameKey;
+
     /// <summary>The language key of the game's name in the room texts; left out, the game has no name there.</summary>
     public string? NameKey { get; init; }
+
+    /// <summary>
+    /// The language key of the game's name where a list of the card games' results names the game of an entry (the
+    /// jackpot ticker and rankings, the player popup); left out, the name of the room texts (<see cref="NameKey"/>).
+    /// </summary>
+    public string? ListedNameKey
+    {
+        get => _listedNameKey ?? NameKey;
+        init => _listedNameKey = value;
+    }
 
     /// <summary>
     /// The rule code of a channel while the player is at a table of the game, given the channel records' services (the

@@ -26,15 +26,12 @@ public static partial class StringUtil
         _ => "",
     };
 
-    /// <summary>Display name of a card game type from the language file; empty for the others.</summary>
-    public static string ParseGameType(short type) => type switch
-    {
-        0 => UtilHooks.LocalText("game_name_7poker"),
-        1 => UtilHooks.LocalText("game_name_baduki"),
-        2 => UtilHooks.LocalText("game_name_holdem"),
-        9 => UtilHooks.LocalText("game_name_baccarat"),
-        _ => "",
-    };
+    /// <summary>
+    /// Display name of a card game type from the language file, as the game's table names it in lists
+    /// (<see cref="TableGameTerms.ListedNameKey"/>); empty for the others.
+    /// </summary>
+    public static string ParseGameType(short type) =>
+        type >= 0 && TableGameTerms.Of((Quenzor.Protocol.GameType)type).ListedNameKey is { } key ? UtilHooks.LocalText(key) : "";
 
     /// <summary>The application's version without its last part ("1.2.3" gives "1.2").</summary>
     public static string GetShortVersion()

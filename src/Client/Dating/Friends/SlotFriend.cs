@@ -192,14 +192,34 @@ public sealed class SlotFriend : Component
 
     private void DisplayGift()
     {
-        if (btn_gift?.Node.Find("tf")?.GetComponent<Text>() is { } label)
+        if (GiftLabel is { } label)
         {
             label.Content = FriendManager.GetInstance().friendGift_text;
+            FitOnButton(label);
         }
         _giftTimer?.Stop();
         _giftTimer = StartRoutine(GiftTimer());
     }
 
+    private Text? GiftLabel => btn_gift?.Node.Find("tf")?.GetComponent<Text>();
+
+    /// <summary>The smallest size the gift label is drawn at.</summary>
+    public const float GiftLabelMinSize = 10f;
+
+    // The label is the server's text: drawn at its laid-out size when it fits the button, smaller until it does.
+    private static void FitOnButton(Text label)
+    {
+        var box = label.Node.Rect.Size;
+        float size = SlotFriendLayout.GiftLabelSize;
+        label.FontSize = size;
+        while (size > GiftLabelMinSize && (label.PreferredHeight > box.Y || label.PreferredWidth > box.X))
+        {
+            size -= 1f;
+            label.FontSize = size;
+        }
+    }
+
+    // The button is lit while a gift may be sent and greyed, its label dimmed, while the friend waits for the next.
     private IEnumerator GiftTimer()
     {
         while (true)
@@ -207,6 +227,10 @@ public sealed class SlotFriend : Component
             if (btn_gift is not null)
             {
                 btn_gift.IsEnable = data is not null && data.GetTimeLeft() <= 0;
+                if (GiftLabel is { } label)
+                {
+                    label.Color = btn_gift.IsEnable ? LobbyUi.Cream : LobbyUi.Muted;
+                }
             }
             yield return new WaitForSeconds(1f);
         }

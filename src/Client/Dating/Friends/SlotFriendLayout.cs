@@ -5,7 +5,7 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// A friend row: the friend's summary (avatar, character picture, name, coins, last connection, membership badge)
-/// and the info and action buttons.
+/// and the info and action buttons (the gift button lit while a gift may be sent, greyed while the friend waits).
 /// </summary>
 public static class SlotFriendLayout
 {
@@ -33,8 +33,19 @@ public static class SlotFriendLayout
             Action("btn_accept", "friend_btn_accept", -190f),
             Action("btn_reject", "friend_btn_reject", -70f),
             Action("btn_del", "friend_btn_delete", -70f),
-            Ui.Image("btn_gift", "btn_dark", ImageType.Sliced).Anchor(1f, 0.5f).Pos(-190f, 0f).Size(110f, 52f).With<BtnEnable>()
-                .Child(LobbyUi.Text("tf", "", 18f, LobbyUi.Cream).Stretch()));
+            Gift());
+
+    /// <summary>The gift button's label size, the largest it is drawn at; a longer label is drawn smaller to stay on the button.</summary>
+    public const float GiftLabelSize = 18f;
+
+    // The gift button: its lit look while a gift may be sent, its greyed look while the friend waits for the next,
+    // the server's label over both, wrapped inside the button.
+    private static UiNode Gift() =>
+        Ui.Image("btn_gift").Color(1f, 1f, 1f, 0f).Anchor(1f, 0.5f).Pos(-190f, 0f).Size(110f, 52f).With<BtnEnable>().Children(
+            Ui.Image("on", "btn_green", ImageType.Sliced).Stretch().NoRaycast(),
+            Ui.Image("off", "btn_dark", ImageType.Sliced).Stretch().Color(0.55f, 0.55f, 0.6f, 1f).NoRaycast().Active(false),
+            LobbyUi.Text("tf", "", GiftLabelSize, LobbyUi.Cream).Stretch(8f, 4f, 8f, 4f)
+                .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap));
 
     private static UiNode Action(string name, string key, float x) =>
         Ui.Image(name, "btn_dark", ImageType.Sliced).Anchor(1f, 0.5f).Pos(x, 0f).Size(110f, 52f).With<Button>()

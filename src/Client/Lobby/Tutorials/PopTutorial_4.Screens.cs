@@ -46,8 +46,9 @@ public sealed partial class PopTutorial_4
         _OnNext = PressRealThenNext;
     }
 
-    // Page 7: the first gift's collect button, copied the same way; its press collects, then the item goes and the
-    // inbox is read again. The inbox lays out its rows after the same data change that brought this page, so the
+    // Page 7: the first gift's collect button, copied the same way, the hand pointing at it from its right: the
+    // gift group's collect-all button stands just above the first row, where a hand over the button would lie. Its
+    // press collects, then the item goes and the inbox is read again. The inbox lays out its rows after the same data change that brought this page, so the
     // gift is looked for until it shows, for at most GiftWait.
     private IEnumerator EnterGift(Node page)
     {
@@ -68,7 +69,7 @@ public sealed partial class PopTutorial_4
             Close();
             yield break;
         }
-        var copy = PlaceOver(page, collect.Node);
+        var copy = PlaceOver(page, collect.Node, fromRight: true);
         next?.Node.SetActive(true);
         _OnNext = () =>
         {
@@ -95,24 +96,32 @@ public sealed partial class PopTutorial_4
 
     // The copy goes in as the page's first child at the real one's drawn place, the hand and the next button onto
     // it; the real one hides.
-    private Node PlaceOver(Node page, Node real)
+    private Node PlaceOver(Node page, Node real, bool fromRight = false)
     {
         var copy = EngineObject.Instantiate(real, page, worldPositionStays: false);
         copy.Name = real.Name;
         copy.SetSiblingIndex(0);
         TutorialPlacement.Over(copy, real, Vector2.Zero);
         Inert(copy);
-        PointAt(page, real);
+        PointAt(page, real, fromRight);
         real.SetActive(false);
         return copy;
     }
 
-    // The page's hand over the button it points at, and its next button exactly on it.
-    private void PointAt(Node page, Node real)
+    // The page's hand on the button it points at (over it, or beside it on its right pointing left), and its next
+    // button exactly on it.
+    private void PointAt(Node page, Node real, bool fromRight = false)
     {
-        if (page.Find("hand") is { } hand)
+        if (page.Find("hand") is { } hand && fromRight)
         {
-            TutorialPlacement.Over(hand, real, offset: HandOffset);
+            hand.LocalRotation = Rotation.AroundZ(HandLeftTurn);
+            var target = real.Rect.GetWorldRect();
+            var own = hand.Rect.GetWorldRect();
+            TutorialPlacement.Over(hand, real, offset: new Vector2(target.Width * 0.5f + own.Width * HandBesideShift, 0f));
+        }
+        else if (page.Find("hand") is { } over)
+        {
+            TutorialPlacement.Over(over, real, offset: HandOffset);
         }
         if (btn_next is { } next)
         {

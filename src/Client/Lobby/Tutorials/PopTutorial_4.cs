@@ -36,6 +36,12 @@ public sealed partial class PopTutorial_4 : PopTutorial
     /// <summary>Where the hand stands from the middle of the button it points at: over it, its finger on the button's top.</summary>
     public static readonly System.Numerics.Vector2 HandOffset = new(10f, 50f);
 
+    /// <summary>The turn of a hand pointing left (its picture points up).</summary>
+    public const float HandLeftTurn = 90f;
+
+    /// <summary>How far a hand beside a button stands from the button's right edge, in its own widths: a quarter lies on the button.</summary>
+    public const float HandBesideShift = 0.25f;
+
     /// <summary>The mascot, hidden when the popup is made.</summary>
     public Node? character;
 

@@ -173,31 +173,9 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
         _downloads?.Leave();
     }
 
-    private void Listen() => (_downloads ??= new SlotTileDownloads(OnStartDownload, OnSuccessDownload, OnProgress)).Listen();
-
-    private void OnStartDownload(string key)
-    {
-        if (data is not null && key == data.gameId && viewSlotmachineRoom is not null)
-        {
-            viewSlotmachineRoom.IsStopSkeleton = true;
-        }
-    }
-
-    private void OnProgress(string key, float rate)
-    {
-        if (data is not null && key == data.gameId && rate != 1f && data.type != S_SlotMachineGameDataR.SlotType.CMS && viewSlotmachineRoom is not null)
-        {
-            viewSlotmachineRoom.IsStopSkeleton = true;
-        }
-    }
-
-    private void OnSuccessDownload(string key)
-    {
-        if (data is not null && key == data.gameId && viewSlotmachineRoom is not null)
-        {
-            viewSlotmachineRoom.IsStopSkeleton = false;
-        }
-    }
+    /// <summary>Follows the downloads: the art stands still while this tile's machine downloads.</summary>
+    private void Listen() => (_downloads ??= SlotTileDownloads.FreezingArt(
+        () => data?.gameId, () => data?.type == S_SlotMachineGameDataR.SlotType.CMS, frozen => viewSlotmachineRoom?.IsStopSkeleton = frozen)).Listen();
 
     private void StopPress()
     {

@@ -5,20 +5,12 @@ namespace Cardlume.Lobby;
 /// <summary>The tile picture with the machine's jackpot amount on it; a coming-soon machine shows none.</summary>
 public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
 {
-    public Node? jackpot;
-    public Text? tf_jackpot;
-    public bool isJackpot;
-
     private Action<Dictionary<string, long>>? _onUpdateJackpot;
 
     public override void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
     {
         base.Init(index, entry, placement);
-        isJackpot = data is { jackpot: > 0, type: not S_SlotMachineGameDataR.SlotType.CMS };
-        if (isJackpot)
-        {
-            SlotRoomArt.ShowJackpot(tf_jackpot, data!.jackpot);
-        }
+        BindJackpot(entry.jackpot, entry.type == S_SlotMachineGameDataR.SlotType.CMS);
         Display();
     }
 
@@ -31,7 +23,7 @@ public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
     /// <summary>A new amount of this machine; whether the amount shows is not looked at again.</summary>
     public void _OnUpdateJackpot(Dictionary<string, long> jackpots)
     {
-        if (data is not null && SlotRoomArt.TryShowJackpot(jackpots, data.gameId, tf_jackpot, out long amount))
+        if (data is not null && TryShowJackpot(jackpots, out long amount))
         {
             data.jackpot = amount;
         }
@@ -40,16 +32,13 @@ public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
     protected override void OnClone(Component source, CloneContext context)
     {
         base.OnClone(source, context);
-        isJackpot = false;
         _onUpdateJackpot = null;
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        jackpot = Node.Find("jackpot");
-        tf_jackpot = jackpot?.Find("bg/tf")?.GetComponent<Text>();
-        jackpot?.SetActive(false);
+        WakeJackpot();
     }
 
     protected override void OnShow()

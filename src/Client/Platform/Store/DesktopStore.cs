@@ -91,7 +91,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     /// <summary>The price of the shop's product of that id: its "CASH" amount in hundredths of its "PRICE_UNIT" currency.</summary>
     public static StoreProductMetadata? ShopPrice(string id)
     {
-        var product = WebServerData.GetInstance().shopDatas.GetProduct(id);
+        var product = Listed(id);
         var parts = (product?.price ?? "").Split(':');
         if (product?.opts is not { } options || !options.TryGetValue("PRICE_UNIT", out var currency) || string.IsNullOrWhiteSpace(currency)
             || parts.Length != 2 || parts[0] != "CASH"
@@ -104,7 +104,17 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     }
 
     private static string NameOf(string id) =>
-        WebServerData.GetInstance().shopDatas.GetProduct(id)?.name is { Length: > 0 } name ? name : id;
+        Listed(id)?.name is { Length: > 0 } name ? name : id;
+
+    /// <summary>
+    /// The shop's listing of a store product: the casino shop's products, the offers and packages, and the card
+    /// shop's memberships sold for money (which the shop's own lookup does not search).
+    /// </summary>
+    private static P_Product? Listed(string id)
+    {
+        var shop = WebServerData.GetInstance().shopDatas;
+        return shop.GetProduct(id) ?? (shop.membership.TryGetValue(id, out var membership) ? membership : null);
+    }
 
     private void Start(IReadOnlyList<string> ids)
     {

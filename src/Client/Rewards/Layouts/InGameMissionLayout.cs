@@ -22,10 +22,32 @@ public static class InGameMissionLayout
     /// slot machine, under the bars beneath it, clear of the machine's name plate and reels) instead of beside the bar.
     /// </summary>
     public static Node Build(int sortingOrder = 1000, float top = 86f, float? toastBelow = null) =>
-        Ui.SubCanvas(Name, sortingOrder).Children(Parts(toastBelow)).Do(node => Place(node, top)).With<UIInGameMission>().Build();
+        Ui.SubCanvas(Name, sortingOrder).Children(Parts(toastBelow is { } below ? ToastPlace.Below : ToastPlace.Beside, toastBelow ?? 0f))
+            .Do(node => Place(node, top)).With<UIInGameMission>().Build();
 
-    /// <summary>The bar as a layer of a screen's own canvas, its top edge the distance below the screen's top.</summary>
-    public static UiNode Layer(float top) => Ui.Node(Name).Children(Parts(null)).Do(node => Place(node, top)).With<UIInGameMission>();
+    /// <summary>
+    /// The bar as a layer of a card table's canvas, its top edge the distance below the screen's top. The toast stands
+    /// in the bar's own place under its top row, drawn over the panel: beside or under the bar it would lie on the
+    /// table's cards, hand totals and bet areas, which fill a table's right side up to the bar.
+    /// </summary>
+    public static UiNode Layer(float top) => Ui.Node(Name).Children(Parts(ToastPlace.OverBar, 0f)).Do(node => Place(node, top)).With<UIInGameMission>();
+
+    /// <summary>
+    /// Over the bar the toast leaves the bar's top row in sight (its close button, its phase and clears; the open
+    /// button, drawn over the toast, stands on the toast's bare top corner), and it stops short of the bar's foot,
+    /// which a table may lay on the edge of its bet areas.
+    /// </summary>
+    public const float OverBarTop = 28f;
+
+    public const float OverBarFoot = 18f;
+
+    // Where the toast stands: beside the bar (on its left), hanging under it in its column, or over the bar itself.
+    private enum ToastPlace
+    {
+        Beside,
+        Below,
+        OverBar,
+    }
 
     private static void Place(Node node, float top)
     {
@@ -35,9 +57,14 @@ public static class InGameMissionLayout
         node.Rect.SizeDelta = new System.Numerics.Vector2(Width, Height);
     }
 
-    private static UiNode[] Parts(float? toastBelow) =>
-    [
-        Toast(toastBelow),
+    private static UiNode[] Parts(ToastPlace place, float below) =>
+        place == ToastPlace.OverBar
+            ? [Panel(), Toast(place, below), OpenButton()]
+            : [Toast(place, below), Panel(), OpenButton()];
+
+    private static UiNode OpenButton() => OverlayUi.Button("btn_open", "purple", "+").Anchor(1f, 1f).Pos(-22f, -20f).Size(40f, 40f);
+
+    private static UiNode Panel() =>
         Ui.Node("siedUI").Stretch().Child(
             Ui.Node("go").Stretch().With<ViewInGameMission>().Children(
                 Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Color(0.45f, 0.32f, 0.62f).NoRaycast(),
@@ -78,9 +105,7 @@ public static class InGameMissionLayout
                         .Child(OverlayUi.Label("text", "r_ingame_mission_lock", 13f, OverlayUi.Cream).Stretch()),
                     OverlayUi.Text("tf_lock", 17f, OverlayUi.Cream).Stretch(76f, 0f, 6f, 0f)),
                 Rank(),
-                OverlayUi.Button("btn_close", "dark", "-").Anchor(0f, 1f).Pos(18f, -14f).Size(28f, 22f))),
-        OverlayUi.Button("btn_open", "purple", "+").Anchor(1f, 1f).Pos(-22f, -20f).Size(40f, 40f),
-    ];
+                OverlayUi.Button("btn_close", "dark", "-").Anchor(0f, 1f).Pos(18f, -14f).Size(28f, 22f)));
 
     /// <summary>The weekly rank badge along the bar's foot: the game's icon, the rank, and for slots which ranking it is.</summary>
     private static UiNode Rank() =>
@@ -101,14 +126,19 @@ public static class InGameMissionLayout
             .Child(OverlayUi.Label("text", key, 15f, new Color(0.3f, 0.16f, 0.02f)).Stretch());
 
     /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
-    private static UiNode Toast(float? below) =>
-        (below is { } y
-            ? Ui.Node("toast").Anchor(1f, 1f).Pivot(1f, 1f).Pos(0f, -y).Size(Width, 130f).With<ViewInGameMissionToast>(static t => t.closedX = ViewInGameMissionToast.OpenX)
-            : Ui.Node("toast").Anchor(0f, 1f).Pivot(1f, 1f).Pos(-6f, 0f).Size(ToastWidth, 130f).With<ViewInGameMissionToast>()).Child(
+    private static UiNode Toast(ToastPlace place, float below) =>
+        (place switch
+        {
+            ToastPlace.Below => Ui.Node("toast").Anchor(1f, 1f).Pivot(1f, 1f).Pos(0f, -below).Size(Width, 130f)
+                .With<ViewInGameMissionToast>(static t => t.closedX = ViewInGameMissionToast.OpenX),
+            ToastPlace.OverBar => Ui.Node("toast").Stretch(0f, OverBarFoot, 0f, OverBarTop).With<ViewInGameMissionToast>(static t => t.closedX = ViewInGameMissionToast.OpenX),
+            _ => Ui.Node("toast").Anchor(0f, 1f).Pivot(1f, 1f).Pos(-6f, 0f).Size(ToastWidth, 130f).With<ViewInGameMissionToast>(),
+        }).Child(
             Ui.Node("go").Stretch().Children(
                 Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Color(0.85f, 0.8f, 0.95f, 0.96f).NoRaycast(),
                 Ui.Node("mission").Stretch().Children(
-                    OverlayUi.Text("tf_msg", 19f, OverlayUi.Cream, TextAnchor.UpperLeft).Stretch(14f, 50f, 14f, 12f)
+                    // Over the bar the toast is lower: two lines of the mission's text still fit over its count.
+                    OverlayUi.Text("tf_msg", place == ToastPlace.OverBar ? 17f : 19f, OverlayUi.Cream, TextAnchor.UpperLeft).Stretch(14f, 50f, 14f, 12f)
                         .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap),
                     OverlayUi.Text("tf_count", 22f, OverlayUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Pos(14f, 10f).Size(170f, 34f),
                     OverlayUi.KeyButton("btn_refresh", "blue", "r_ingame_mission_reroll", 15f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-12f, 10f).Size(90f, 32f)),

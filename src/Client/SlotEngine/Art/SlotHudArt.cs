@@ -24,7 +24,8 @@ public static class SlotHudArt
     public const string BuyPanel = "sloth_buy";
     public const string Dot = "sloth_dot";
 
-    /// <summary>The kinds of small round buttons: "minus", "plus", "max", "info", "lobby", "setting", "sound", "music", "mute".
+    /// <summary>The kinds of small round buttons: "minus", "plus", "max", "info", "lobby", "setting", "sound", "music", "mute",
+    /// and "up" and "down" (an arrow: what the button slides goes that way, a bar or a panel hanging under it).
     /// The max button's red face carries no word: its label is a text over it (<see cref="MaxBetKey"/>).</summary>
     public static string Round(string kind) => Prefix + "round_" + kind;
 
@@ -192,6 +193,13 @@ public static class SlotHudArt
                 {
                     d.RoundedRect(new Rect(c.X - 18, c.Y - 14 + i * 12, 36, 6), 3, white);
                 }
+                break;
+            case "up":
+            case "down":
+                // A broad arrowhead over a short shaft, pointing the way the press slides the bar or panel.
+                float way = kind == "up" ? -1f : 1f;
+                d.Polygon([c + new Vector2(-20, -2 * way), c + new Vector2(20, -2 * way), c + new Vector2(0, 20 * way)], white);
+                d.RoundedRect(new Rect(c.X - 6, kind == "up" ? c.Y - 2 : c.Y - 18, 12, 20), 3, white);
                 break;
             case "sound":
             case "music":

@@ -53,8 +53,8 @@ public static class SlotCasinoLayout
             Ui.Node("ChangeUI").Stretch().Children(
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, -60f).Size(50f, 50f),
                 SlotBarParts.OptionButton(Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f)),
-                Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
-                Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
+                Ui.Button("btn_show", SlotHudArt.Round("down")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
+                Ui.Button("btn_hide", SlotHudArt.Round("up")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
             LevelTooltipLayout.Tooltip())
             .With<SlotTopUIR>(static bar =>
             {
@@ -105,8 +105,8 @@ public static class SlotCasinoLayout
                     })
                     .With<ContentSizeFitter>(static fit => fit.HorizontalFit = FitMode.PreferredSize)
                     .Children(rows),
-                Ui.Button("btn_open", SlotHudArt.Round("music")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
-                Ui.Button("btn_close", SlotHudArt.Round("mute")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
+                Ui.Button("btn_open", SlotHudArt.Round("down")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
+                Ui.Button("btn_close", SlotHudArt.Round("up")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
             ]));
     }
 

@@ -1,22 +1,11 @@
 namespace Cardlume.SlotEngine;
 
 /// <summary>Starts a (looping) animation on the object's skeleton each time it is shown, optionally at a random point of it.</summary>
-public class SkeletonAutoPlayCanvas : Component
+public class SkeletonAutoPlayCanvas : SkeletonCanvasAutoPlay
 {
-    public SkeletonGraphic? anim;
     public string aniName = "idle";
-    public string skinName = "";
     public bool loop;
     public bool isRandom;
-
-    protected override void OnWake()
-    {
-        anim = GetComponent<SkeletonGraphic>();
-        if (anim is { IsValid: false })
-        {
-            anim.Initialize(false);
-        }
-    }
 
     protected override void OnShow()
     {
@@ -24,10 +13,7 @@ public class SkeletonAutoPlayCanvas : Component
         {
             return;
         }
-        if (skinName.Length > 0)
-        {
-            anim.Skeleton?.SetSkin(skinName);
-        }
+        WearSkin();
         state.ClearTracks();
         if (anim.SkeletonData?.FindAnimation(aniName) is not { } clip)
         {

@@ -4,21 +4,10 @@ namespace Cardlume.SlotEngine;
 /// Starts a list of animations on the object's skeleton when shown, each on track 0 in turn (so the last one is
 /// what shows); only the last may loop, when asked and the list holds two or more names.
 /// </summary>
-public class SkeletonsAutoPlayCanvas : Component
+public class SkeletonsAutoPlayCanvas : SkeletonCanvasAutoPlay
 {
-    public SkeletonGraphic? anim;
     public List<string> aniName = new();
-    public string skinName = "";
     public bool lastLoop;
-
-    protected override void OnWake()
-    {
-        anim = GetComponent<SkeletonGraphic>();
-        if (anim is { IsValid: false })
-        {
-            anim.Initialize(false);
-        }
-    }
 
     protected override void OnShow()
     {
@@ -27,10 +16,7 @@ public class SkeletonsAutoPlayCanvas : Component
             return;
         }
         state.ClearTracks();
-        if (skinName.Length > 0)
-        {
-            anim.Skeleton?.SetSkin(skinName);
-        }
+        WearSkin();
         for (int i = 0; i < aniName.Count; i++)
         {
             if (anim.SkeletonData?.HasAnimation(aniName[i]) != true)

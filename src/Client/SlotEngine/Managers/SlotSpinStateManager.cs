@@ -79,41 +79,25 @@ public class SlotSpinStateManager : Component
     public int AutoSpinCount
     {
         get => autospin_count;
-        set
-        {
-            autospin_count = value;
-            s_onChangeAutoSpinCountSession.Value?.Invoke();
-        }
+        set => SetAndRaise(ref autospin_count, value, s_onChangeAutoSpinCountSession);
     }
 
     public bool FreeSpinFlag
     {
         get => freespin_flag;
-        set
-        {
-            freespin_flag = value;
-            s_onChangeFreeSpinStateSession.Value?.Invoke();
-        }
+        set => SetAndRaise(ref freespin_flag, value, s_onChangeFreeSpinStateSession);
     }
 
     public int TotalFreeSpinCount
     {
         get => freespin_total_count;
-        set
-        {
-            freespin_total_count = value;
-            s_onChangeFreeSpinCountSession.Value?.Invoke();
-        }
+        set => SetAndRaise(ref freespin_total_count, value, s_onChangeFreeSpinCountSession);
     }
 
     public int FreeSpinLeftCount
     {
         get => freespin_left_count;
-        set
-        {
-            freespin_left_count = value;
-            s_onChangeFreeSpinCountSession.Value?.Invoke();
-        }
+        set => SetAndRaise(ref freespin_left_count, value, s_onChangeFreeSpinCountSession);
     }
 
     public long FreeSpinTotalWinMoney
@@ -210,5 +194,12 @@ public class SlotSpinStateManager : Component
     protected override void OnDestroy()
     {
         s_instance.Release(this);
+    }
+
+    /// <summary>Sets a field and raises the change event that follows it.</summary>
+    private static void SetAndRaise<T>(ref T field, T value, SessionValue<Action?> changed)
+    {
+        field = value;
+        changed.Value?.Invoke();
     }
 }

@@ -2,19 +2,13 @@ namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// A machine's manager that names its theme's own managers, bottom bar and reel machine as types; the accessors
-/// of <see cref="SlotThemeTypes"/> see the live components of the scene as those types.
+/// of <see cref="SlotThemeTypes"/> see the live components of the scene as those types. Only a manager
+/// (a <see cref="SlotManager_Base"/>) declares it; the accessors hold the types' bounds.
 /// </summary>
 public interface ISlotThemeTypes<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine>
-    where TClientData : SlotClientDataManager
-    where TRule : SlotRuleManager
-    where TResult : SlotResultManager
-    where TSpinState : SlotSpinStateManager
-    where TSubGame : SubGameStateManager_Base
-    where TBottom : SlotBottomUI
-    where TMachine : ReelMachine_Base
 {
-    /// <summary>The manager itself, whose reel machines the accessors read.</summary>
-    SlotManager_Base Manager { get; }
+    /// <summary>The manager itself, whose reel machines the accessors read (none where another kind declares it).</summary>
+    SlotManager_Base? Manager => this as SlotManager_Base;
 }
 
 /// <summary>
@@ -45,10 +39,10 @@ public static class SlotThemeTypes
 
         public TBottom? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as TBottom;
 
-        public TMachine? ReelMachine_Base => m.Manager.reel_machine_base as TMachine;
+        public TMachine? ReelMachine_Base => m.Manager?.reel_machine_base as TMachine;
 
-        public TMachine? ReelMachine_Free => m.Manager.reel_machine_freeSpin as TMachine;
+        public TMachine? ReelMachine_Free => m.Manager?.reel_machine_freeSpin as TMachine;
 
-        public TMachine? ReelMachine_Active => m.Manager.GetReelMachine as TMachine;
+        public TMachine? ReelMachine_Active => m.Manager?.GetReelMachine as TMachine;
     }
 }

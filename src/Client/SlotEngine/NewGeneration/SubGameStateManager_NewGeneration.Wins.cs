@@ -1,14 +1,11 @@
-using System.Globalization;
-
 namespace Cardlume.SlotEngine;
 
 public abstract partial class SubGameStateManager_NewGeneration
 {
     // Reused by the win displays: the symbols of one entry, in cell order.
     private readonly List<Symbol> _entrySymbols = new();
-    private readonly List<string> _entryTexts = new();
-    private object? _entryTextsFor;
-    private string _entryWinText = "";
+    private readonly WinEntryTexts _entryTexts = new();
+    private Func<SlotResultManager, WinWindowInfoData, string>? _makeEntryText;
 
     /// <summary>The first all-wins display (from <see cref="State_DrawPayLine"/>): every entry lifted over the frame; its seconds.</summary>
     public virtual float WinAllSymbolPlayAni() => ShowAllWins(overflow: true, free: false);
@@ -122,33 +119,21 @@ public abstract partial class SubGameStateManager_NewGeneration
     /// <summary>The bottom bar's main text of an entry: the spin's win with thousands separators.</summary>
     protected string EntryWinText(SlotResultManager results)
     {
-        ArgumentNullException.ThrowIfNull(results);
-        CacheEntryTexts(results);
-        return _entryWinText;
+        EntryTexts(results);
+        return _entryTexts.Win;
     }
 
-    /// <summary>The bottom bar's line of entry <paramref name="index"/>: "Line {0} - {1}" with the line + 1 and that line's earning (made once per result).</summary>
+    /// <summary>The bottom bar's line of entry <paramref name="index"/> (<see cref="MakeEntryText"/>, made once per result); empty past the entries.</summary>
     protected virtual string EntryText(SlotResultManager results, int index)
     {
-        ArgumentNullException.ThrowIfNull(results);
-        CacheEntryTexts(results);
-        return index >= 0 && index < _entryTexts.Count ? _entryTexts[index] : "";
+        var lines = EntryTexts(results);
+        return index >= 0 && index < lines.Count ? lines[index] : "";
     }
 
-    // The texts of the cycle are made once per result: the cycle repeats them while the machine rests.
-    private void CacheEntryTexts(SlotResultManager results)
+    private IReadOnlyList<string> EntryTexts(SlotResultManager results)
     {
-        if (ReferenceEquals(_entryTextsFor, results.slotResultData))
-        {
-            return;
-        }
-        _entryTextsFor = results.slotResultData;
-        _entryWinText = SlotStringUtil.GetComma(results.creditChange);
-        _entryTexts.Clear();
-        foreach (var win in results.listWinWindowInfoData)
-        {
-            _entryTexts.Add(MakeEntryText(results, win));
-        }
+        ArgumentNullException.ThrowIfNull(results);
+        return _entryTexts.Of(results, _makeEntryText ??= MakeEntryText);
     }
 
     /// <summary>
@@ -184,11 +169,5 @@ public abstract partial class SubGameStateManager_NewGeneration
     }
 
     /// <summary>The bottom bar's line of one entry; "Line {0} - {1}" in the base.</summary>
-    protected virtual string MakeEntryText(SlotResultManager results, WinWindowInfoData win)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        ArgumentNullException.ThrowIfNull(win);
-        long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
-        return string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning));
-    }
+    protected virtual string MakeEntryText(SlotResultManager results, WinWindowInfoData win) => LineText(results, win);
 }

@@ -10,7 +10,7 @@ namespace Cardlume.SlotEngine;
 /// tier and the next sub-game are read when a tree is built; the player's flags (auto, turbo, free) when a state
 /// starts. A theme gives its two trees and the hooks where it differs.
 /// </summary>
-public abstract partial class SubGameStateManager_NewGeneration : SubGameStateManager_Base
+public abstract partial class SubGameStateManager_NewGeneration : SubGameStateManager_Base, ISpinSequences
 {
     /// <summary>The theme's free-spin popup.</summary>
     public const string PopFreeSpinName = "PopFreeSpin";

@@ -115,6 +115,9 @@ public class ReelController_Base : Component
     /// <summary>The looping sound of a reel's anticipation highlight; the engine's shared focus sound in the base.</summary>
     protected virtual string FocusSound => SlotSoundNames.CoReelFocus;
 
+    /// <summary>Whether the focus sound loops until the highlight goes off (it does in the base).</summary>
+    protected virtual bool FocusSoundLoops => true;
+
     private void HandOverHighlight(int index, bool isOn)
     {
         var spin = SlotSpinStateManager.instance;
@@ -129,14 +132,14 @@ public class ReelController_Base : Component
         var sound = SlotSoundManager.Instance;
         if (isOn)
         {
-            sound?.PlaySFX(FocusSound, false, 1f, true, 10f);
+            sound?.PlaySFX(FocusSound, false, 1f, FocusSoundLoops, 10f);
             return;
         }
         sound?.StopSFX(FocusSound);
         var reels = machine?.reelControllList;
         if (reels is not null && index + 1 < reels.Count && reels[index + 1].reel.isMoveReel)
         {
-            sound?.PlaySFX(FocusSound, false, 1f, true, 10f);
+            sound?.PlaySFX(FocusSound, false, 1f, FocusSoundLoops, 10f);
             machine!.ReelFxOnOff(index + 1, true);
             results.ReelEffectStartIndex = index + 1;
         }

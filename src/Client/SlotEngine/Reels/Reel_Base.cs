@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Cardlume.SlotEngine;
@@ -59,8 +58,7 @@ public class Reel_Base : Component
     {
         var parent = Node.Parent;
         rect = parent?.Rect;
-        reel_index = IndexAmongSiblings();
-        Node.Name = Node.Name + " [" + reel_index.ToString(CultureInfo.InvariantCulture) + "]";
+        reel_index = ReelNumber.Take(Node, static sibling => sibling.ActiveInHierarchy && sibling.GetComponent<Reel_Base>() is not null);
     }
 
     /// <summary>Enable hook: the reel lays itself out each time rules are parsed.</summary>
@@ -501,28 +499,5 @@ public class Reel_Base : Component
         {
             Log.Warning($"Reel {reel_index} asks for symbol {id}, which has no template; the position stays empty.");
         }
-    }
-
-    private int IndexAmongSiblings()
-    {
-        var parent = Node.Parent;
-        if (parent is null)
-        {
-            return 0;
-        }
-        int index = 0;
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            var sibling = parent.GetChild(i);
-            if (sibling == Node)
-            {
-                return index;
-            }
-            if (sibling.ActiveInHierarchy && sibling.GetComponent<Reel_Base>() is not null)
-            {
-                index++;
-            }
-        }
-        return index;
     }
 }

@@ -10,6 +10,40 @@ public sealed class SlotTileDownloads(Action<string> onStart, Action<string> onS
 {
     private bool _listening;
 
+    /// <summary>
+    /// The downloads of a tile whose art stands still while its own machine downloads: <paramref name="freeze"/>
+    /// on when the download of the machine <paramref name="gameId"/> names starts and at each step of its progress
+    /// short of the end (not for a coming-soon machine), off when it succeeds; another machine's downloads change nothing.
+    /// </summary>
+    public static SlotTileDownloads FreezingArt(Func<string?> gameId, Func<bool> comingSoon, Action<bool> freeze)
+    {
+        ArgumentNullException.ThrowIfNull(gameId);
+        ArgumentNullException.ThrowIfNull(comingSoon);
+        ArgumentNullException.ThrowIfNull(freeze);
+        return new SlotTileDownloads(
+            key =>
+            {
+                if (key == gameId())
+                {
+                    freeze(true);
+                }
+            },
+            key =>
+            {
+                if (key == gameId())
+                {
+                    freeze(false);
+                }
+            },
+            (key, rate) =>
+            {
+                if (key == gameId() && rate < 1f && !comingSoon())
+                {
+                    freeze(true);
+                }
+            });
+    }
+
     public void Listen()
     {
         if (_listening || BundleManager.GetInstance() is not { } bundles)

@@ -25,6 +25,13 @@ public abstract class SlotTileView : Component
     public int index;
     public bool isStopSkeleton;
 
+    /// <summary>The jackpot badge and its amount, on a tile that shows a machine's jackpot (none on another tile).</summary>
+    public Node? jackpot;
+    public Text? tf_jackpot;
+
+    /// <summary>The badge shows: the machine has a jackpot above 0 and is not coming soon.</summary>
+    public bool isJackpot;
+
     private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
     private AnimationState? _listenedState;
 
@@ -87,9 +94,35 @@ public abstract class SlotTileView : Component
         textureSlotImage?.Node.SetActive(false);
     }
 
+    /// <summary>Finds the jackpot badge and its amount; the badge starts hidden.</summary>
+    protected void WakeJackpot()
+    {
+        jackpot = Node.Find("jackpot");
+        tf_jackpot = jackpot?.Find("bg/tf")?.GetComponent<Text>();
+        jackpot?.SetActive(false);
+    }
+
+    /// <summary>Whether the badge shows for a machine with this jackpot; the amount written when it does.</summary>
+    protected void BindJackpot(long amount, bool comingSoon)
+    {
+        isJackpot = amount > 0 && !comingSoon;
+        if (isJackpot)
+        {
+            SlotRoomArt.ShowJackpot(tf_jackpot, amount);
+        }
+    }
+
+    /// <summary>The shown machine's new amount written from a jackpot map; whether the map had one for it.</summary>
+    protected bool TryShowJackpot(Dictionary<string, long> jackpots, out long amount)
+    {
+        amount = 0;
+        return ShownGameId is { } gameId && SlotRoomArt.TryShowJackpot(jackpots, gameId, tf_jackpot, out amount);
+    }
+
     protected override void OnClone(Component source, CloneContext context)
     {
         base.OnClone(source, context);
+        isJackpot = false;
         objSlotSkeleton = null;
         go_skeleton = null;
         isStopSkeleton = false;

@@ -8,11 +8,8 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
 {
-    public Node? jackpot;
-    public Text? tf_jackpot;
     public Node? bg_jackpot;
     public readonly List<Node> list_bg = [];
-    public bool isJackpot;
 
     private Action<Dictionary<string, long>>? _onUpdateJackpot;
 
@@ -29,11 +26,7 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
     public override void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)
     {
         base.Init(index, machine, data_offset);
-        isJackpot = data is { jackpot: > 0, type: not S_SlotMachineGameData.SlotType.CMS };
-        if (isJackpot)
-        {
-            SlotRoomArt.ShowJackpot(tf_jackpot, data!.jackpot);
-        }
+        BindJackpot(machine.jackpot, machine.type == S_SlotMachineGameData.SlotType.CMS);
         Display();
     }
 
@@ -67,15 +60,13 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
     protected override void OnClone(Component source, CloneContext context)
     {
         base.OnClone(source, context);
-        isJackpot = false;
         _onUpdateJackpot = null;
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        jackpot = Node.Find("jackpot");
-        tf_jackpot = jackpot?.Find("bg/tf")?.GetComponent<Text>();
+        WakeJackpot();
         var bg = Node.Find("bg");
         bg_jackpot = bg?.Find("bg_jackpot");
         list_bg.Clear();
@@ -86,7 +77,6 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
                 list_bg.Add(plain);
             }
         }
-        jackpot?.SetActive(false);
     }
 
     protected override void OnShow()
@@ -104,7 +94,7 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
 
     private void OnUpdate(Dictionary<string, long> map)
     {
-        if (data is not null && SlotRoomArt.TryShowJackpot(map, data.gameId, tf_jackpot, out long value))
+        if (data is not null && TryShowJackpot(map, out long value))
         {
             data.jackpot = value;
         }

@@ -109,25 +109,17 @@ public partial class SubGameStateManager_Base
     protected void ShowLineText(SlotResultManager results, int index)
     {
         ArgumentNullException.ThrowIfNull(results);
-        CacheLineTexts(results);
-        SlotBottomUI.Instance?.ChangeBottomInfo(_winText, _lineTexts[index]);
+        var lines = _lineTexts.Of(results, s_lineText);
+        SlotBottomUI.Instance?.ChangeBottomInfo(_lineTexts.Win, lines[index]);
     }
 
-    // The texts of the line cycle, made once per result: the cycle repeats them while the machine rests.
-    private void CacheLineTexts(SlotResultManager results)
+    /// <summary>The bottom bar's line of a line win: "Line {0} - {1}" with the line + 1 and that line's earning.</summary>
+    protected static string LineText(SlotResultManager results, WinWindowInfoData win)
     {
-        if (ReferenceEquals(_lineTextsFor, results.slotResultData))
-        {
-            return;
-        }
-        _lineTextsFor = results.slotResultData;
-        _winText = SlotStringUtil.GetComma(results.creditChange);
-        _lineTexts.Clear();
-        foreach (var win in results.listWinWindowInfoData)
-        {
-            long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
-            _lineTexts.Add(string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning)));
-        }
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(win);
+        long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
+        return string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning));
     }
 
     private float ShowWin(ReelMachine_Base machine, WinWindowInfoData win, float time, bool overLine, bool isAll)

@@ -54,9 +54,8 @@ public partial class SubGameStateManager_Base : Component
 
     // Reused by the win displays: the symbols of one win, in reel order.
     private readonly List<Symbol> _winSymbols = new();
-    private readonly List<string> _lineTexts = new();
-    private object? _lineTextsFor;
-    private string _winText = "";
+    private readonly WinEntryTexts _lineTexts = new();
+    private static readonly Func<SlotResultManager, WinWindowInfoData, string> s_lineText = LineText;
 
     /// <summary>The live builder of the slot scene, or none.</summary>
     public static SubGameStateManager_Base? Instance => s_instance.Live;

@@ -107,7 +107,7 @@ internal static class CardShopHandlers
 
         if (product.Type == CardShop.MembershipType)
         {
-            return [];
+            return [MembershipResult(product.Grade)];
         }
 
         var draws = CardShopState.Stored(server.Store, userId, CardShopState.Draws);
@@ -128,9 +128,15 @@ internal static class CardShopHandlers
         return results;
     }
 
-    /// <summary>The goods the result strings credit (avatars are values, not goods).</summary>
+    /// <summary>The goods the result strings credit (avatars and memberships are values, not goods).</summary>
     private static List<GoodsChange> Rewards(CardProduct product, List<string> results)
     {
+        if (product.Type == CardShop.MembershipType)
+        {
+            // Its result names the grade bought, which is a value, not goods.
+            return [];
+        }
+
         var text = string.Join(",", results.Select(result => result.Replace("@FREE", "", StringComparison.Ordinal)));
         var rewards = new List<GoodsChange>();
         foreach (var entry in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -167,12 +173,7 @@ internal static class CardShopHandlers
 
         if (product.Type == CardShop.MembershipType)
         {
-            // A purchase while a membership runs extends it, whichever grade was bought: the days paid for are
-            // carried over to the grade bought, which is held from the running end on for its days.
-            var end = TradeStore.StoredAmount(current(CardShopState.GradeEnd));
-            var from = Math.Max(now.ToUnixTimeSeconds(), end);
-            states[CardShopState.Grade] = product.Grade;
-            states[CardShopState.GradeEnd] = Number(from + CardShop.MembershipDays * 86_400L);
+            CardShopState.AddMembership(states, product.Grade, current, now);
         }
 
         return states;
@@ -259,6 +260,10 @@ internal static class CardShopHandlers
             C_GirlCharData = new DatingBook(server.Store, account.UserId).Characters(),
         });
     }
+
+    /// <summary>What a membership purchase brings, as its one result: the grade and its days ("MEMBERSHIP_GOLD:30").</summary>
+    public static string MembershipResult(string grade) =>
+        CardShop.Membership + "_" + grade + ":" + CardShop.MembershipDays.ToString(CultureInfo.InvariantCulture);
 
     private static string Day(DateTimeOffset now) => ServerCalendar.DayKey(now);
 

@@ -45,6 +45,18 @@ internal static class CardShopState
         return new P_Membership { type = grade, leftSec = left, renewSec = renew > 0 && renew < left ? renew : null };
     }
 
+    /// <summary>
+    /// The values a membership purchase sets: the grade bought, held from now or, while a membership runs, from its
+    /// end on (the days paid for are carried over to the grade bought), for <see cref="CardShop.MembershipDays"/> days.
+    /// </summary>
+    public static void AddMembership(IDictionary<string, string> states, string grade, Func<string, string?> current, DateTimeOffset now)
+    {
+        var end = TradeStore.StoredAmount(current(GradeEnd));
+        var from = Math.Max(now.ToUnixTimeSeconds(), end);
+        states[Grade] = grade;
+        states[GradeEnd] = (from + CardShop.MembershipDays * 86_400L).ToString(CultureInfo.InvariantCulture);
+    }
+
     public static long Stored(LocalStore store, string userId, string key) => TradeStore.StoredAmount(store.State.GetState(userId, key));
 
     /// <summary>The avatars drawn whose days have not run out, with the second each was drawn last.</summary>

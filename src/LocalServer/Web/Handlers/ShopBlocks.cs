@@ -32,7 +32,7 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
         CardShopBlocks.Add(block, server, account);
         var packages = new PackageEventBook(server.Store, account.UserId, Now, account.Level);
         block[PackageEvents.Group] = PackageEvents.Products.Where(package => !packages.Bought(package))
-            .ToDictionary(package => package.Id, Product, StringComparer.Ordinal);
+            .ToDictionary(package => package.Id, PackageProduct, StringComparer.Ordinal);
         SavedOfferBook.AddProducts(block[PackageEvents.Group]);
         return block;
     }
@@ -100,6 +100,14 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
         reply.C_ShopEvents = Events();
         reply.C_ShopPopups = Offers();
         return reply;
+    }
+
+    /// <summary>A reward-track package as offered: its product, naming the track its purchase opens ("REWARDS", as the event record writes it).</summary>
+    public static P_Product PackageProduct(ProductDefinition package)
+    {
+        var record = Product(package);
+        record.opts!["REWARDS"] = PackageEvents.RewardsText(package.EventId!);
+        return record;
     }
 
     public static P_Product Product(ProductDefinition product) => new()

@@ -13,6 +13,12 @@ internal static class ShopCredit
 {
     public static IReadOnlyList<GoodsChange> Store(ProductDefinition product, bool saleRuns, int vipGrade)
     {
+        if (product.Group == CardShop.Membership)
+        {
+            // A membership brings its grade, no goods.
+            return [];
+        }
+
         var reward = GoodsText.Parse(product.Reward)!;
         switch (product.Group)
         {

@@ -71,6 +71,11 @@ internal static class ShopPurchases
                 states[PackageEventBook.StartKey(product)] = ShopState.Text(now.ToUnixTimeSeconds());
             }
 
+            if (CardShop.MembershipGrade(product.Id) is { } membership)
+            {
+                CardShopState.AddMembership(states, membership, current, now);
+            }
+
             if (product.Group == Shop.VelmoraPass)
             {
                 states[ShopState.PassEnd] = ShopState.Text(now.AddDays(Shop.PassDays).ToUnixTimeSeconds());
@@ -82,14 +87,17 @@ internal static class ShopPurchases
         return (outcome, outcome == TradeOutcome.Applied ? reward : []);
     }
 
-    /// <summary>The blocks a purchase changes, and the popup that names what it brought.</summary>
-    public static T WithPurchase<T>(T reply, ServerContext server, Account account, IReadOnlyList<GoodsChange> reward)
+    /// <summary>
+    /// The blocks a purchase changes, and the popup that tells it was delivered (naming the goods it brought): after
+    /// goods were credited, or when <paramref name="delivered"/> says something without goods was (a membership).
+    /// </summary>
+    public static T WithPurchase<T>(T reply, ServerContext server, Account account, IReadOnlyList<GoodsChange> reward, bool delivered = false)
         where T : ToC_PACKETBASE
     {
         var blocks = new PlayerBlocks(server, account);
         reply.C_BonusData = blocks.BonusData();
         new ShopBlocks(server, account).With(reply);
-        if (reward.Count > 0)
+        if (reward.Count > 0 || delivered)
         {
             reply.C_PopupList =
             [
@@ -99,7 +107,9 @@ internal static class ShopPurchases
                     title = "구매 완료",
                     text = "구매한 상품이 지급되었습니다.",
                     button = "확인",
-                    options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = string.Join(",", reward.Select(GoodsText.Entry)) },
+                    options = reward.Count > 0
+                        ? new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = string.Join(",", reward.Select(GoodsText.Entry)) }
+                        : null,
                 },
             ];
         }

@@ -108,10 +108,12 @@ internal static class StoreHandlers
 
         var credited = outcome == TradeOutcome.Applied;
         var blocks = SessionPlayer.Blocks(request);
+        var membership = product.Group == CardShop.Membership;
         return WebReply.Of(ShopPurchases.WithPurchase(new ToC_PAY_STOREPRODUCT
         {
             // A package's reward track starts with its purchase: the event block carries it at once.
             C_EventData = product.Group == PackageEvents.Group ? blocks.EventData() : null,
+            C_MembershipPlan = membership ? CardShopState.Block(server.Store, userId, server.Clock.GetUtcNow()) : null,
             datas = new Dictionary<string, string>(StringComparer.Ordinal)
             {
                 ["orderId"] = transaction,
@@ -119,7 +121,7 @@ internal static class StoreHandlers
                 ["credited"] = credited ? "Y" : "N",
             },
             C_PlayerData = blocks.PlayerData(credited ? ShopHandlers.CoinDelta(reward) : 0),
-        }, server, player, reward));
+        }, server, player, reward, delivered: credited && membership));
     }
 
     private static WebReply Refusal(StoreReceipts.Fault fault) => fault switch

@@ -86,6 +86,20 @@ public sealed class AttendancePopupTests : LobbyTest
             (cell.icon!.SpriteName, cell.normalBox!.Find("tf_amount")!.GetComponent<Text>()!.Content, cell.normalBox.Find("tf_type")!.GetComponent<Text>()!.Content));
     }
 
+    /// <summary>The run's unit is the client's word for days, and an attended day's stamp is a mark without words.</summary>
+    [Fact]
+    public void The_run_and_the_stamps_read_in_the_clients_language()
+    {
+        Store(("REWARDS", Rewards(3)), ("DAYS", "2"), ("FEVER", "1"), ("POPUP", "N"));
+
+        var popup = Open();
+
+        Assert.Equal(("1", "일"), (popup.tfFever!.Content, popup.tfFeverUnit!.GetComponent<Text>()!.Content));
+        var stamp = popup.items[0].stampPanel!.Find("stamp")!.GetComponent<Image>()!;
+        Assert.True(stamp.Node.ActiveInHierarchy);
+        Assert.DoesNotContain(stamp.ActiveSprite!.Texture.Drawing!.Shapes, static shape => shape.Kind == VectorShapeKind.Text);
+    }
+
     [Fact]
     public void A_record_without_its_run_closes_the_popup_and_is_still_marked_shown()
     {

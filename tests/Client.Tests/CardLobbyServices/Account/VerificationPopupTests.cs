@@ -152,6 +152,32 @@ public sealed class VerificationPopupTests : LobbyTest
         Assert.Equal((acted ? 1 : 0, !acted), (_results.Count, page.Node.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:41234/verify/PHONE?ticket=t1", true)]
+    [InlineData("http://127.0.0.1:41234/verify/CARD?ticket=t1", true)]
+    [InlineData("https://lobby.cardlume.example/verify/PHONE?ticket=t1", false)]
+    public void The_pages_are_those_of_the_address_the_hello_reply_gives_when_the_server_came_up_elsewhere(string address, bool drawn)
+    {
+        // The embedded server looked for at one port and found at another: the hello reply names where it listens.
+        WebServerData.GetInstance().helloData.gameUrl = "http://127.0.0.1:41234/api/";
+        PopWebView.ConfirmPage = static _ => Task.FromResult(Success);
+        var popup = OpenChoice("", new() { ["PHONE"] = address, ["CARD"] = address });
+
+        Click(popup.btn_phone!);
+        var page = WebView();
+        if (page is not null)
+        {
+            Click(page.btn_confirm!.Node);
+            for (var frame = 0; frame < 200 && _results.Count == 0; frame++)
+            {
+                Host.Step();
+            }
+        }
+
+        Assert.Equal((drawn, drawn ? 1 : 0), (page is not null, _results.Count));
+        Assert.Equal(drawn ? [] : [address], _opened);
+    }
+
     [Fact]
     public void An_empty_address_opens_nothing()
     {

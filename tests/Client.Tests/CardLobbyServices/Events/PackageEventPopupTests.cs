@@ -119,6 +119,42 @@ public sealed class PackageEventPopupTests : LobbyTest
         Assert.Equal((EventData.EVT_REWARD10DAYS, "3"), ((string?)claim["eventId"], (string?)claim["eventVal"]));
     }
 
+    // Each button's drawn reward as icon:count, "-" for none.
+    private static string Drawn(IEnumerable<BtnEventReward?> buttons) =>
+        string.Join(" ", buttons.Select(button =>
+            button!.Node.Find("reward/icon")!.GetComponent<Image>() is { Node.ActiveSelf: true } icon
+                ? icon.SpriteName + ":" + button.Node.Find("reward/tf_count")!.GetComponent<Text>()!.Content
+                : "-"));
+
+    private const string MixedGoals = "10=CHIP:1000000&20=RUBY:30&30=CHIP:2500000&40=COIN:500&50=RUBY:60&60=BOGUS:1";
+    private const string MixedDrawn = "img_top_jem:100 img_top_chip:1M img_top_jem:30 img_top_chip:2.5M img_top_coin:500 img_top_jem:60 -";
+
+    [Theory]
+    [InlineData(true, MixedGoals, MixedDrawn)]
+    [InlineData(false, MixedGoals, MixedDrawn)]
+    [InlineData(true, null, "img_top_jem:100 - - - - - -")]
+    public void Each_step_draws_the_goods_it_pays_from_the_event_or_before_the_purchase_from_the_offer(bool bought, string? rewards, string drawn)
+    {
+        // The first step is the purchase: the first of the goods the package pays.
+        if (bought)
+        {
+            var entry = Track(rcvd: 0, rewards: rewards);
+            entry["REWARD"] = "RUBY:100,CHIP:3000000";
+            Entry(EventData.EVT_REWARDLEVELUP, entry);
+        }
+        else
+        {
+            Offer();
+            var opts = WebServerData.GetInstance().shopDatas.lobbyevent[LevelUpId].opts!;
+            (opts["REWARD"], opts["REWARDS"]) = ("RUBY:100,CHIP:3000000", rewards!);
+        }
+
+        var popup = Open(EventData.EVT_REWARDLEVELUP);
+
+        Assert.Equal(bought, popup.isPurchaseCheck);
+        Assert.Equal(drawn, Drawn(popup.lvUpRewardButtons));
+    }
+
     [Fact]
     public void A_bought_event_without_rewards_shows_no_goal()
     {

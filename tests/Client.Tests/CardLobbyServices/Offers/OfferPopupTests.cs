@@ -21,9 +21,11 @@ public sealed class OfferPopupTests : LobbyTest
 
     private static Node Popup => PopupManager.GetInstance()!.Get(PopOfferProduct.TEMPLATE)!;
 
-    private void Open(params (string Key, string Value)[] options)
+    private void Open(params (string Key, string Value)[] options) => Open("", options);
+
+    private void Open(string title, params (string Key, string Value)[] options)
     {
-        var record = new P_Popup { type = "POPUP_SAVED_TYPE_PRDHEAL", options = options.ToDictionary(o => o.Key, o => o.Value) };
+        var record = new P_Popup { type = "POPUP_SAVED_TYPE_PRDHEAL", title = title, options = options.ToDictionary(o => o.Key, o => o.Value) };
         PopOfferProduct.Create(record);
         Host.Step(2);
     }
@@ -59,6 +61,23 @@ public sealed class OfferPopupTests : LobbyTest
         Click(PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Node);
 
         Assert.Equal([(33000L, "prd_heal_1", "KRW")], _bought);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_title_band_carries_the_offers_title_unless_the_title_picture_is_shown(bool picture, bool written)
+    {
+        BundleManager.GetInstance()!.dic_texture.Remove(string.Format(PopOfferProduct.FORMAT_TEXTURE, "event_Maid_goods00_bg"));
+        if (picture)
+        {
+            BundleManager.GetInstance()!.dic_texture[string.Format(PopOfferProduct.FORMAT_TEXTURE, "event_Maid_goods00_bg")] = new Texture("title", new RgbaImage(2, 2));
+        }
+
+        Open("테이블 플레이어 특별 혜택", ("POPUP_ID", "PRDMADE"), ("PRD_ID_1", "a"), ("PRD_PRC_1", "CASH:3300"), ("PRD_NAME_1", "A"));
+
+        var title = Popup.Find("tf_title")!.GetComponent<Text>()!;
+        Assert.Equal((written, "테이블 플레이어 특별 혜택"), (title.Node.ActiveSelf, title.Content));
     }
 
     [Fact]

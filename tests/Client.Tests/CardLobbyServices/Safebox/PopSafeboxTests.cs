@@ -83,6 +83,17 @@ public sealed class PopSafeboxTests : ShopTest
     }
 
     [Theory]
+    [InlineData(E_TYPE.Chip, "보유 칩", "금고의 칩", "금고 한도:10B")]
+    [InlineData(E_TYPE.Coin, "보유 코인", "금고의 코인", "금고 한도:10B")]
+    [InlineData(E_TYPE.Passbook, "보유 코인", "적립된 코인", "")]
+    public void Each_field_is_captioned_with_what_it_holds_and_the_limit_has_its_own_line(E_TYPE type, string have, string safe, string limit)
+    {
+        var popup = Open(type, 5_000, 3_000, 10_000_000_000);
+
+        Assert.Equal((have, safe, limit), (popup.tf_haveCaption!.Content, popup.tf_safeCaption!.Content, popup.tf_limit!.Content));
+    }
+
+    [Theory]
     [InlineData(true, 50_000L, 900_000L, 1_000_000L, "50000")]
     [InlineData(true, 500_000L, 900_000L, 1_000_000L, "100000")]
     [InlineData(false, 0L, 12_345L, 1_000_000L, "12345")]

@@ -50,6 +50,16 @@ public class ArtLibraryTests
         Assert.Equal(codes.Length, faces.Distinct().Count());
     }
 
+    /// <summary>The cut card a table shows from the library (the Blackjack discard pile's top card) carries no English word.</summary>
+    [Fact]
+    public void The_cut_card_prints_no_word()
+    {
+        var cut = ArtLibrary.Draw(ArtNames.Card(CardArt.Cut))!;
+
+        Assert.DoesNotContain(cut.Shapes, static shape => shape.Kind == VectorShapeKind.Text);
+        Assert.Equal(DrawingSignature.Of(CardArt.CutFace()), DrawingSignature.Of(cut));
+    }
+
     [Theory]
     [InlineData(101, 114)]
     [InlineData(201, 214)]

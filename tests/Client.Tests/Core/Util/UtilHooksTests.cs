@@ -1,4 +1,8 @@
+using Cardlume.Baccarat;
 using Cardlume.Core;
+using Cardlume.Holdem;
+using Cardlume.Poker;
+using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Core.Util;
 
@@ -44,16 +48,23 @@ public sealed class UtilHooksTests : IDisposable
         Assert.Equal(expected, StringUtil.ParseMoney(value, type));
     }
 
+    // The names come from the terms the tables register with their definitions; Blackjack's table gives none.
     [Theory]
     [InlineData(0, "7포커")]
     [InlineData(1, "바둑이")]
     [InlineData(2, "홀덤")]
     [InlineData(9, "바카라")]
+    [InlineData(5, "")]
     [InlineData(3, "")]
     [InlineData(10, "")]
     [InlineData(-1, "")]
     public void ParseGameType_names_the_card_games(short type, string expected)
     {
+        TableGameTerms.Register(GameType.Poker7, PokerSubsystem.Poker7Terms);
+        TableGameTerms.Register(GameType.Baduki, PokerSubsystem.BadukiTerms);
+        TableGameTerms.Register(GameType.Holdem, HoldemSubsystem.Terms);
+        TableGameTerms.Register(GameType.Baccarat, BaccaratSubsystem.Terms);
+
         Assert.Equal(expected, StringUtil.ParseGameType(type));
     }
 

@@ -239,6 +239,39 @@ public sealed class SlotTileTests : LobbyTest
         Assert.False(state.img_download.Node.ActiveSelf);
     }
 
+    /// <summary>
+    /// A tile's art stands still while its own machine downloads: the events are "start", "success" or a progress
+    /// fraction, each of the machine named first; echo is coming soon, whose progress freezes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("alpha", "alpha:start", true)]
+    [InlineData("alpha", "bravo:start", false)]
+    [InlineData("alpha", "alpha:start alpha:success", false)]
+    [InlineData("alpha", "alpha:0.5", true)]
+    [InlineData("alpha", "alpha:1", false)]
+    [InlineData("echo", "echo:0.5", false)]
+    public void A_tile_freezes_its_art_while_its_machine_downloads(string machine, string events, bool frozen)
+    {
+        foreach (var step in events.Split(' '))
+        {
+            var (key, what) = (step.Split(':')[0], step.Split(':')[1]);
+            switch (what)
+            {
+                case "start":
+                    Bundles.OnStartDownload!(key);
+                    break;
+                case "success":
+                    Bundles.OnSuccessDownload!(key);
+                    break;
+                default:
+                    Bundles.OnProgress!(key, float.Parse(what, System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        Assert.Equal(frozen, Tile(machine).viewSlotmachineRoom!.IsStopSkeleton);
+    }
+
     [Fact]
     public void A_locked_machine_never_shows_the_download_icon()
     {

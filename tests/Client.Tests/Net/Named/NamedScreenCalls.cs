@@ -7,6 +7,9 @@ internal sealed class NamedScreenCalls
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>The room list screens by game type the card rooms would give (two games have one).</summary>
+    public Dictionary<int, string> RoomListScreens { get; } = new() { [1] = "SceneBadukiRoomList", [2] = "SceneHoldemRoomList" };
+
     /// <summary>The submit reaction of the last common popup.</summary>
     public Action? Submit { get; private set; }
 
@@ -25,8 +28,8 @@ internal sealed class NamedScreenCalls
         WebServerManager.NamedScreens.CloseSecondPassword = () => Calls.Add("second password close");
         WebServerManager.NamedScreens.SignOut = () => Calls.Add("sign out");
         WebServerManager.NamedScreens.ParseRooms = (type, rooms) => Calls.Add($"parse rooms {type} {rooms?.Count}");
-        WebServerManager.NamedScreens.CheckBadukiMoveRoom = () => Calls.Add("move room 1");
-        WebServerManager.NamedScreens.CheckHoldemMoveRoom = () => Calls.Add("move room 2");
+        WebServerManager.NamedScreens.MoveRoom = type => Calls.Add("move room " + type);
+        WebServerManager.NamedScreens.RoomListScreen = type => RoomListScreens.GetValueOrDefault(type);
         WebServerManager.NamedScreens.GoScene = name => Calls.Add("go " + name);
         WebServerManager.NamedScreens.RefreshRoomList = type => Calls.Add("rebuild rooms " + type);
         WebServerManager.NamedScreens.SetWebSlotUrl = url => Calls.Add("web slot url " + url);

@@ -119,4 +119,40 @@ public sealed class DirectionAndFxTests : HostTest
         Assert.False(once.ActiveSelf);
         Assert.True(every.ActiveSelf);
     }
+
+    /// <summary>Both canvas skeleton players, shown, wear their skin and leave their last animation playing (looped when asked).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_canvas_skeleton_shown_wears_its_skin_and_plays_its_animation(bool list)
+    {
+        var node = new Node("skeleton", Canvas());
+        var skeleton = node.AddComponent<SkeletonGraphic>();
+        var data = new SkeletonData("fx");
+        data.AddBone("root", null, 0, 0, 0, 0);
+        data.AddAnimation("intro", 1f);
+        data.AddAnimation("win", 1f);
+        data.AddSkin("gold");
+        skeleton.SkeletonData = data;
+        node.SetActive(false);
+        if (list)
+        {
+            var player = node.AddComponent<SkeletonsAutoPlayCanvas>();
+            player.aniName.AddRange(["intro", "win"]);
+            player.lastLoop = true;
+            player.skinName = "gold";
+        }
+        else
+        {
+            var player = node.AddComponent<SkeletonAutoPlayCanvas>();
+            player.aniName = "win";
+            player.loop = true;
+            player.skinName = "gold";
+        }
+
+        node.SetActive(true);
+
+        var track = skeleton.AnimationState!.GetCurrent(0)!;
+        Assert.Equal(("gold", "win", true), (skeleton.Skeleton!.Skin?.Name, track.Animation.Name, track.Loop));
+    }
 }
