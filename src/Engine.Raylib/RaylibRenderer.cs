@@ -32,6 +32,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
     public const int PartPadPixels = 1;
 
+    /// <summary>The most parts of a frame shown in the window one by one; more are shown as the box round them all.</summary>
+    public const int MaxShownParts = 8;
+
     /// <summary>Drawn frames without a dim after which the picture kept under one is let go of.</summary>
     public const int UnderKeptFrames = 60;
 
@@ -76,6 +79,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private bool _paintedPendingGlyphs;
     private readonly List<PixelRect> _underRepainted = new(16);
     private readonly PixelsOutside _outside = new();
+    private readonly List<PixelRect> _holes = new(16);
     private bool _underPartsInFrame;
 
     public RaylibRenderer(RaylibFont font)
@@ -317,7 +321,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     [System.Runtime.InteropServices.LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
-    public void DrawUnderPicture()
+    public void DrawUnderPicture(ReadOnlySpan<Rect> covered)
     {
         if (!_fromUnder || !_inFrame || _intoUnder || _under.Id == 0)
         {
@@ -332,10 +336,28 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         int w = _under.Texture.Width, h = _under.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (whole && _underPartsInFrame)
+        if (whole && (_underPartsInFrame || !covered.IsEmpty))
         {
-            // The parts just repainted under the dim are in the frame already, as they were kept.
-            _outside.Of(new PixelRect(0, 0, w, h), _underRepainted);
+            // The parts just repainted under the dim are in the frame already, as they were kept, and what the draws
+            // over the dim cover they paint over: the copy leaves out both.
+            _holes.Clear();
+            if (_underPartsInFrame)
+            {
+                _holes.AddRange(_underRepainted);
+            }
+            foreach (var cover in covered)
+            {
+                var topLeft = Letterbox.ToWindow(new Vector2(cover.X, cover.YMax));
+                var bottomRight = Letterbox.ToWindow(new Vector2(cover.XMax, cover.Y));
+                // Only the pixels wholly inside.
+                int x0 = (int)MathF.Ceiling(topLeft.X), y0 = (int)MathF.Ceiling(topLeft.Y);
+                int x1 = (int)MathF.Floor(bottomRight.X), y1 = (int)MathF.Floor(bottomRight.Y);
+                if (x1 > x0 && y1 > y0)
+                {
+                    _holes.Add(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+                }
+            }
+            _outside.Of(new PixelRect(0, 0, w, h), _holes);
             bool first = true;
             foreach (var rect in _outside.Rects)
             {
@@ -482,10 +504,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         // then the whole of it, in case the window system lost some (a window that was covered).
         if (_partsFrame && _sinceShownWhole < MaxKeptFrames)
         {
-            foreach (var part in _paintedParts)
-            {
-                _subCopy.Show(part, _windowHeight);
-            }
+            ShowPaintedParts(_subCopy);
         }
         else
         {
@@ -494,6 +513,38 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         }
         _pictureHeld = true;
         return WindowPresent.Shown;
+    }
+
+    /// <summary>
+    /// Shows the parts painted in the window: each alone when they are few, else the box round them all, at once
+    /// (each showing waits on the window system, and what lies between them is the same picture).
+    /// </summary>
+    private void ShowPaintedParts(WindowSubCopy subCopy)
+    {
+        if (_paintedParts.Count <= MaxShownParts)
+        {
+            foreach (var part in _paintedParts)
+            {
+                subCopy.Show(part, _windowHeight);
+            }
+            return;
+        }
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var part in _paintedParts)
+        {
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+            x0 = Math.Min(x0, part.X);
+            y0 = Math.Min(y0, part.Y);
+            x1 = Math.Max(x1, part.Right);
+            y1 = Math.Max(y1, part.Bottom);
+        }
+        if (x1 > x0 && y1 > y0)
+        {
+            subCopy.Show(new PixelRect(x0, y0, x1 - x0, y1 - y0), _windowHeight);
+        }
     }
 
     private bool PictureIsCurrent() =>

@@ -25,6 +25,42 @@ public sealed class BaccaratSubsystem : IClientSubsystem
     private static readonly CardTableIcon Icon = new("icon_btn_baccara", 2, 0xFFB3C0);
 
     /// <summary>
+    /// Baccarat's panel of the players' comparison, after Blackjack's: rounds, bets, the record, the coins, the win rate,
+    /// the streak, the six bet areas' wins with their rates, the top-100 and best ranks (the lower the better) and the week.
+    /// </summary>
+    public static CardTableComparison Comparison { get; } = new()
+    {
+        Place = 2,
+        Keys =
+        [
+            "TOTAL_ROUND", "BET_COUNT", "WIN", "DRAW", "LOSE", "CONSUME_COIN", "BET_AVERAGE", "RESULT_COIN", "WIN_RATE", "STRAIGHT_WIN",
+            "PLAYER_HANDS_WIN", "PLAYER_HANDS_WIN_RATE", "BANKER_HANDS_WIN", "BANKER_HANDS_WIN_RATE", "TIE_WIN", "TIE_WIN_RATE",
+            "PLAYER_PAIR_WIN", "PLAYER_PAIR_WIN_RATE", "BANKER_PAIR_WIN", "BANKER_PAIR_WIN_RATE", "SUPER_SIX_WIN", "SUPER_SIX_WIN_RATE",
+            "TOP_ONE_HUNDRED", "BEST_RANK",
+        ],
+        Rows =
+        [
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_0", 0),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_1", 1),
+            ComparisonRow.Record("r_pop_friendcompare_baccarat_2", 2),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_3", 5),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_4", 6),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_5", 7),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_6", 2, 8),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_7", 9),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_8", 10, 11),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_9", 12, 13),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_10", 14, 15),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_11", 16, 17),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_12", 18, 19),
+            ComparisonRow.Rate("r_pop_friendcompare_baccarat_13", 20, 21),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_14", 22, higher: false),
+            ComparisonRow.Count("r_pop_friendcompare_baccarat_15", 23, higher: false),
+            ComparisonRow.Week("r_pop_friendcompare_baccarat_16", 24, 25),
+        ],
+    };
+
+    /// <summary>
     /// Baccarat's lounge entries: the plain and Super Six tabs of its room list, which close its game-server session when
     /// left, and the standard and Super Six entries, which the card lobby lists after Blackjack's. Each plays now at a
     /// table of its kind.
@@ -123,6 +159,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
                 FriendGameKey = "r_secen_friend_baccarat",
                 FriendGameColor = new(255 / 255f, 205 / 255f, 205 / 255f),
                 RankingTag = "BCR",
+                Comparison = Comparison,
                 RankingWinnerAnimation = "Popup_WeeklyRanking_baccarat",
             },
             Overlay = BaccaratOverlay.Definition,

@@ -17,6 +17,37 @@ public sealed class BlackjackSubsystem : IClientSubsystem
 
     public string Name => "Blackjack";
 
+    /// <summary>
+    /// Blackjack's panel of the players' comparison, first after the slot machines': hands, the record, the coins, the
+    /// win rate, blackjacks, double downs with their rate, the streak, the top-100 and best ranks (the lower the better)
+    /// and the week.
+    /// </summary>
+    public static CardTableComparison Comparison { get; } = new()
+    {
+        Place = 1,
+        Keys =
+        [
+            "HAND_CNT", "WIN", "DRAW", "LOSE", "CONSUME_COIN", "BET_AVERAGE", "RESULT_COIN", "WIN_RATE", "BLACKJACK_CNT", "DOUBLE_DOWN",
+            "DOUBLE_DOWN_WIN", "DOUBLE_DOWN_WIN_RATE", "STRAIGHT_WIN", "TOP_ONE_HUNDRED", "BEST_RANK",
+        ],
+        Rows =
+        [
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_0", 0),
+            ComparisonRow.Record("r_pop_friendcompare_blackjack_1", 1),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_2", 4),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_3", 5),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_4", 6),
+            ComparisonRow.Rate("r_pop_friendcompare_blackjack_5", 1, 7),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_6", 8),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_7", 9),
+            ComparisonRow.Rate("r_pop_friendcompare_blackjack_8", 10, 11),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_9", 12),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_10", 13),
+            ComparisonRow.Count("r_pop_friendcompare_blackjack_11", 14, higher: false),
+            ComparisonRow.Week("r_pop_friendcompare_blackjack_12", 15, 16),
+        ],
+    };
+
     /// <summary>Blackjack's lounge entry: its tab plays now at a Blackjack table, and the card lobby lists its button first after the slot machines'.</summary>
     public static CardTableLoungeEntry LoungeEntry { get; } = new()
     {
@@ -79,6 +110,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
                 FriendGameKey = "r_scene_friend_blackjack",
                 FriendGameColor = new(223 / 255f, 246 / 255f, 254 / 255f),
                 RankingTag = "BJ",
+                Comparison = Comparison,
                 RankingWinnerAnimation = "Popup_WeeklyRanking_blackjack",
             },
             Overlay = BlackjackOverlay.Definition,

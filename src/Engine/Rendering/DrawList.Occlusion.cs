@@ -23,8 +23,13 @@ internal sealed partial class DrawList
 
     private readonly Rect[] _covers = new Rect[MaxCovers];
     private readonly Rect[] _rawCovers = new Rect[MaxCovers];
+    private readonly Rect[] _overCovers = new Rect[MaxCovers];
     private float _inset;
     private int _coverCount;
+    private int _overCoverCount;
+
+    /// <summary>Where the draws over the frame's dim paint over everything in opaque colours (kept inside, as every cover is).</summary>
+    public ReadOnlySpan<Rect> OverCovers => _overCovers.AsSpan(0, _overCoverCount);
 
     /// <summary>Whether draws that later opaque draws hide are left out (on unless turned off, to compare the pictures).</summary>
     public bool Occludes { get; set; } = true;
@@ -44,6 +49,7 @@ internal sealed partial class DrawList
     private void Occlude()
     {
         _coverCount = 0;
+        _overCoverCount = 0;
         Occluded = 0;
         OccludedTriangles = 0;
         CutDraws = 0;
@@ -62,7 +68,9 @@ internal sealed partial class DrawList
             if (i == _current.Dim)
             {
                 // The picture under the dim is kept apart and shown under whatever is painted over it later: what
-                // lies over the dim hides nothing in it.
+                // lies over the dim hides nothing in it. Its copy into the frame may leave out what they cover.
+                _covers.AsSpan(0, _coverCount).CopyTo(_overCovers);
+                _overCoverCount = _coverCount;
                 _coverCount = 0;
             }
             if (_coverCount > 0)

@@ -281,7 +281,7 @@ internal sealed partial class DrawList : IRenderer
                 // Painted whole just now, the under picture is already in the frame.
                 if (under is UnderRepaint.None or UnderRepaint.Parts)
                 {
-                    keeper.DrawUnderPicture();
+                    keeper.DrawUnderPicture(OverCovers);
                     draws++;
                 }
                 return draws + SubmitDraws(target, null, over, full: false);
@@ -289,7 +289,7 @@ internal sealed partial class DrawList : IRenderer
             foreach (var part in _parts.Items)
             {
                 var area = keeper.BeginPart(part);
-                keeper.DrawUnderPicture();
+                keeper.DrawUnderPicture(default);
                 draws += 1 + SubmitDraws(target, area, over, full: false);
             }
             return draws;

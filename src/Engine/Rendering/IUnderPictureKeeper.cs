@@ -45,7 +45,8 @@ public interface IUnderPictureKeeper : IPartRepainter
 
     /// <summary>
     /// Paints the under picture into the frame as it is (no blending, pixel for pixel): the whole window when no part
-    /// is begun, else inside the part.
+    /// is begun, else inside the part. <paramref name="covered"/> (frame units) is where the draws over the dim that
+    /// follow paint over everything in opaque colours: the copy may leave out the pixels wholly inside it.
     /// </summary>
-    void DrawUnderPicture();
+    void DrawUnderPicture(ReadOnlySpan<Rect> covered);
 }

@@ -18,8 +18,6 @@ public sealed class SlotResultManager_Dunvale : SlotResultManager
     /// <summary>The wilds of the visible window with their multipliers, reel by reel and top down; filled only when <see cref="IsFreeSpinWildWin"/>.</summary>
     public List<WinWildInfo> ListWinWildInfos = new();
 
-    private readonly List<int> _ids = new();
-
     public static SlotResultManager_Dunvale? GetInstance() => Instance as SlotResultManager_Dunvale;
 
     public override void ServerExceptionHandling() => FreeSpinScatterBonusCheck();
@@ -28,45 +26,28 @@ public sealed class SlotResultManager_Dunvale : SlotResultManager
     {
         SetWildWinCellAndMultiple();
         listWinWindowInfoData = new List<WinWindowInfoData>();
-        if (SpinInfo is not { listWinPayLineAll: { Count: > 0 } wins } view)
+        if (SpinInfo is { listWinPayLineAll: { Count: > 0 } wins })
         {
-            return;
+            AddWayEntries(wins);
         }
-        _ids.Clear();
-        foreach (var win in wins)
+    }
+
+    /// <summary>A scatter win of fewer than three (the free spins' retrigger of two) lists no entry of its own.</summary>
+    protected override bool ListsWaySymbol(WinPayLineData win) => !(win.Symbol == Consts_Dunvale.SYMBOL_SCATTER && win.Num < 3);
+
+    /// <summary>The scatter's entry lights every scatter of the window; another symbol's, the cells of its way.</summary>
+    protected override void AddWayWinCells(WinPayLineData win, List<Cell> cells)
+    {
+        if (win.Symbol == Consts_Dunvale.SYMBOL_SCATTER)
         {
-            if (win.Symbol == Consts_Dunvale.SYMBOL_SCATTER && win.Num < 3)
+            if (SpinInfo is { } view)
             {
-                continue;
-            }
-            if (!_ids.Contains(win.Symbol))
-            {
-                _ids.Add(win.Symbol);
+                AddScatterCells(view.windowTrim, cells);
             }
         }
-        _ids.Sort(static (a, b) => b.CompareTo(a));
-        foreach (int id in _ids)
+        else if (win.LineKey is not null)
         {
-            var cells = new List<Cell>();
-            foreach (var win in wins)
-            {
-                if (win.Symbol != id)
-                {
-                    continue;
-                }
-                if (id == Consts_Dunvale.SYMBOL_SCATTER)
-                {
-                    AddScatterCells(view.windowTrim, cells);
-                }
-                else if (win.LineKey is not null)
-                {
-                    AddWayCells(win.LineKey, cells);
-                }
-            }
-            if (id >= 0 && cells.Count > 0)
-            {
-                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = id, payLine = 0, listCell = cells });
-            }
+            AddWayCells(win.LineKey, cells);
         }
     }
 

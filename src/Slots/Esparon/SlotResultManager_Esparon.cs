@@ -87,43 +87,22 @@ public sealed class SlotResultManager_Esparon : SlotResultManager
     public override void SetWinPayLineCell()
     {
         listWinWindowInfoData.Clear();
-        var view = SpinInfo;
-        var wins = view?.listWinPayLineAll;
-        if (view is null || wins is null || wins.Count == 0)
+        if (SpinInfo is { listWinPayLineAll: { Count: > 0 } wins })
         {
-            return;
+            AddWayEntries(wins);
         }
-        var symbols = new List<int>();
-        foreach (var win in wins)
+    }
+
+    /// <summary>The scatter's entry lights every scatter of the window; another symbol's, the cells of its way.</summary>
+    protected override void AddWayWinCells(WinPayLineData win, List<Cell> cells)
+    {
+        if (win.Symbol != Consts_Esparon.SYMBOL_SCATTER)
         {
-            if (win is not null && !symbols.Contains(win.Symbol))
-            {
-                symbols.Add(win.Symbol);
-            }
+            AddWayCells(win.LineKey, cells);
         }
-        symbols.Sort(static (a, b) => b.CompareTo(a));
-        foreach (int symbol in symbols)
+        else if (SpinInfo is { } view)
         {
-            var cells = new List<Cell>();
-            foreach (var win in wins)
-            {
-                if (win is null || win.Symbol != symbol)
-                {
-                    continue;
-                }
-                if (symbol == Consts_Esparon.SYMBOL_SCATTER)
-                {
-                    AddScatterCells(view.windowTrim, cells);
-                }
-                else
-                {
-                    AddWayCells(win.LineKey, cells);
-                }
-            }
-            if (symbol >= 0 && cells.Count > 0)
-            {
-                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = symbol, payLine = 0, listCell = cells });
-            }
+            AddScatterCells(view.windowTrim, cells);
         }
     }
 

@@ -97,13 +97,14 @@ internal static class MissionToastAtTables
         MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 2f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 2f;
 }
 
-public sealed class BaccaratMissionToastLayoutTests : OfflineTable
+/// <summary>The Baccarat tables of both kinds: the classic one and Super Six (its own area beside banker's).</summary>
+public abstract class BaccaratMissionToastLayoutTests(string channel) : OfflineTable(channel)
 {
     /// <summary>Each hand drew a third card, so the banker's hand reaches furthest towards the bar.</summary>
     [Fact]
     public void The_mission_toast_covers_nothing_of_the_table_over_a_dealt_round()
     {
-        Dispatch(MessageId.GS2C_BaccaratRoomData, RoomData("GS1_BCR1K_001", "Rg==", new Game(BaccaratGameStep.BETTING) { LeftStepTime = 10_000 }, [], 0));
+        Dispatch(MessageId.GS2C_BaccaratRoomData, RoomData("GS1_" + channel + "_001", "Rg==", new Game(BaccaratGameStep.BETTING) { LeftStepTime = 10_000 }, [], 0));
         Dispatch(MessageId.GS2C_BaccaratGameData, GameData(new Game(BaccaratGameStep.GAMERESULT) { Player = [H2, CK, S3], Banker = [D4, S3, C2] }));
         Host.StepSeconds(1.5);
 
@@ -112,6 +113,10 @@ public sealed class BaccaratMissionToastLayoutTests : OfflineTable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
+
+public sealed class ClassicBaccaratMissionToastLayoutTests() : BaccaratMissionToastLayoutTests("BCR1K");
+
+public sealed class SuperSixMissionToastLayoutTests() : BaccaratMissionToastLayoutTests("SBCR10K");
 
 public sealed class BlackjackMissionToastLayoutTests : BlackjackTest
 {

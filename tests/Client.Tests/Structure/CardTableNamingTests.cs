@@ -32,6 +32,10 @@ public sealed partial class CardTableNamingTests
     /// <summary>The files outside the card tables that switch on a table's game number, lounge entry or look word or list the tables' names, each with its reason.</summary>
     private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal)
     {
+        ["CardLobbyServices/Settings/UISettingBackground.cs"] =
+            "the settings page of a card table's background reads and stores the player setting of its kind (seven-card, Baduki, Hold'em), each kept under its own setting name",
+        ["Rewards/Art/MissionIconArt.cs"] =
+            "the mission icons' generated pictures by icon name, the two table games' among the lobby's and the machines'; the tables' definitions name the icon they use",
         ["CardLobbyServices/Jackpot/SceneJackpotLayout.cs"] =
             "the jackpot history's game filter lists the card games with a jackpot by name, each filter's place the game's number after 'all'; no table's definition says whether its game has a jackpot yet",
         ["Dating/Friends/ViewFriendInfoDetail.cs"] =
@@ -148,6 +152,8 @@ public sealed partial class CardTableNamingTests
     [InlineData("[\"7poker\"] = (0x2B4DB8, 0x0C1650, 4),", "look word")]
     [InlineData("case \"holdem\": return DrawIcon(1);", "look word")]
     [InlineData("\"baccarat\" or \"blackjack\" => Red,", "look word")]
+    [InlineData("switch (key)\n{\n    case Baccarat:\n        Fill(vector, BaccaratKeys);", "look word")]
+    [InlineData("PlayerCompareData.Blackjack or PlayerCompareData.Baccarat => key,", "look word")]
     [InlineData("MakeChannelList((GameType)index_type);", "game number")]
     [InlineData("CardTables.Get((GameType)tab)?.Lounge", "game number")]
     [InlineData("if (channels.IsFriend(row.ID) && row.GT == UIChannel.index_type) { }", "game number")]
@@ -233,6 +239,9 @@ public sealed partial class CardTableNamingTests
     /// </summary>
     private sealed class TableMarks
     {
+        // A constant or member named for a table's game, as a switch arm stands on it.
+        private const string TableIdentifier = @"(?:Poker7|Baduki|Holdem|BlackJack|Blackjack|Baccarat)\b";
+
         private readonly Regex? _loungeEntry;
         private readonly Regex? _word;
         private readonly Regex? _names;
@@ -255,7 +264,8 @@ public sealed partial class CardTableNamingTests
             if (words.Count > 0)
             {
                 var any = string.Join("|", words.Select(Regex.Escape));
-                _word = new Regex(@"(?:\bcase\s+|\[\s*)""(?:" + any + @")""|""(?:" + any + @")""\s*(?:=>|\bor\b)");
+                _word = new Regex(@"(?:\bcase\s+|\[\s*)""(?:" + any + @")""|""(?:" + any + @")""\s*(?:=>|\bor\b)"
+                    + @"|\bcase\s+(?:\w+\.)*" + TableIdentifier + @"\s*:|\b(?:\w+\.)*" + TableIdentifier + @"\s*(?:=>|\bor\b)");
             }
         }
 
@@ -274,7 +284,7 @@ public sealed partial class CardTableNamingTests
                 .SelectMany(static table => table.Lounge.Entries.Select(static entry => entry.Type).Concat(table.Lounge.PlayNow.Keys))
                 .Distinct().ToList();
             var words = CardTables.All
-                .SelectMany(static table => new[] { table.Channels.ButtonWord, table.Channels.Felt?.Name })
+                .SelectMany(static table => new[] { table.Channels.ButtonWord, table.Channels.Felt?.Name, table.Records?.ProfileKey })
                 .OfType<string>().Distinct(StringComparer.Ordinal).ToList();
             var names = CardTables.All
                 .SelectMany(static table => new[] { table.Terms.NameKey, table.Terms.ListedNameKey, table.Channels.Tab?.Name, table.Records?.FriendGameKey }

@@ -118,7 +118,6 @@ internal static class ProcessWideStatics
         ["Cardlume.SlotEngine.StateWatch.s_running"] = FrameSystem,
         ["Cardlume.SlotEngine.SymbolSkeletons.s_cacheEngine"] = EngineRegistry,
         ["Cardlume.SlotEngine.TumblingDropBehaviors.s_defaults"] = FixedTable,
-        ["Cardlume.Social.PopPlayerComparison.defaultOrder"] = FixedTable,
 
         ["Cardlume.Slots.Esparon.Reel_Esparon.s_fallbackStrip"] = FixedTable,
         ["Cardlume.Slots.Pazmire.Consts_Pazmire.ar_reelStopSound"] = FixedTable,

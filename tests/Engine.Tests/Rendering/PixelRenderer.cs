@@ -132,16 +132,30 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         _clips.Clear();
     }
 
-    public void DrawUnderPicture()
+    /// <summary>As the window's renderer does, the copy leaves out the pixels wholly inside what the draws over the dim cover.</summary>
+    public void DrawUnderPicture(ReadOnlySpan<Rect> covered)
     {
         if (!_fromUnder)
         {
             return;
         }
         var box = Clip;
+        var holes = new List<(int X0, int Y0, int X1, int Y1)>();
+        foreach (var c in covered)
+        {
+            var topLeft = ToPixels(new Vector2(c.X, c.YMax));
+            var bottomRight = ToPixels(new Vector2(c.XMax, c.Y));
+            holes.Add(((int)MathF.Ceiling(topLeft.X), (int)MathF.Ceiling(topLeft.Y), (int)MathF.Floor(bottomRight.X), (int)MathF.Floor(bottomRight.Y)));
+        }
         for (int y = box.Y0; y < box.Y1; y++)
         {
-            Array.Copy(_under, (y * _width + box.X0) * 4, _picture, (y * _width + box.X0) * 4, (box.X1 - box.X0) * 4);
+            for (int x = box.X0; x < box.X1; x++)
+            {
+                if (!holes.Exists(h => x >= h.X0 && x < h.X1 && y >= h.Y0 && y < h.Y1))
+                {
+                    Array.Copy(_under, (y * _width + x) * 4, _picture, (y * _width + x) * 4, 4);
+                }
+            }
         }
     }
 

@@ -4,7 +4,8 @@ namespace Cardlume.CardRooms;
 /// How the social screens meet a card table's game: the key of its group in the player's profile records (its
 /// profile tab reads that group, lists the game's channels and replays its rounds), and its tab of the rankings
 /// (the tab bar, the top background and the lists' folder by its name, its title, its total-coin line, its history tab and rows),
-/// how a friend's row names it as the friend's most played game, and how the weekly ranking's winner popup knows it.
+/// how a friend's row names it as the friend's most played game, how the weekly ranking's winner popup knows it, and
+/// its panel of the players' comparison.
 /// </summary>
 public sealed class CardTableRecords
 {
@@ -40,4 +41,7 @@ public sealed class CardTableRecords
 
     /// <summary>The winner popup's animation for the game's ranking.</summary>
     public string RankingWinnerAnimation { get; init; } = "";
+
+    /// <summary>The game's panel of the players' comparison; left out, the comparison has no panel of it.</summary>
+    public CardTableComparison? Comparison { get; init; }
 }

@@ -229,7 +229,7 @@ public sealed class SlotFriend : Component
                 btn_gift.IsEnable = data is not null && data.GetTimeLeft() <= 0;
                 if (GiftLabel is { } label)
                 {
-                    label.Color = btn_gift.IsEnable ? LobbyUi.Cream : LobbyUi.Muted;
+                    label.Color = btn_gift.IsEnable ? LobbyUi.Cream : LobbyUi.Muted with { A = 0.6f };
                 }
             }
             yield return new WaitForSeconds(1f);

@@ -43,7 +43,7 @@ public static class SlotFriendLayout
     private static UiNode Gift() =>
         Ui.Image("btn_gift").Color(1f, 1f, 1f, 0f).Anchor(1f, 0.5f).Pos(-190f, 0f).Size(110f, 52f).With<BtnEnable>().Children(
             Ui.Image("on", "btn_green", ImageType.Sliced).Stretch().NoRaycast(),
-            Ui.Image("off", "btn_dark", ImageType.Sliced).Stretch().Color(0.55f, 0.55f, 0.6f, 1f).NoRaycast().Active(false),
+            Ui.Image("off", "btn_dark", ImageType.Sliced).Stretch().Color(0.5f, 0.5f, 0.55f, 0.55f).NoRaycast().Active(false),
             LobbyUi.Text("tf", "", GiftLabelSize, LobbyUi.Cream).Stretch(8f, 4f, 8f, 4f)
                 .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap));
 

@@ -46,10 +46,10 @@ public sealed partial class PopTutorial_4
         _OnNext = PressRealThenNext;
     }
 
-    // Page 7: the first gift's collect button, copied the same way, the hand pointing at it from its right: the
-    // gift group's collect-all button stands just above the first row, where a hand over the button would lie. Its
-    // press collects, then the item goes and the inbox is read again. The inbox lays out its rows after the same data change that brought this page, so the
-    // gift is looked for until it shows, for at most GiftWait.
+    // Page 7: the first gift's collect button, copied the same way, the hand pointing at it from its right (the
+    // gift group's collect-all button stands just above the first row, where a hand over the button would lie).
+    // Its press collects, then the item goes and the inbox is read again. The inbox lays out its rows after the
+    // same data change that brought this page, so the gift is looked for until it shows, for at most GiftWait.
     private IEnumerator EnterGift(Node page)
     {
         float waited = 0f;
@@ -112,16 +112,15 @@ public sealed partial class PopTutorial_4
     // button exactly on it.
     private void PointAt(Node page, Node real, bool fromRight = false)
     {
-        if (page.Find("hand") is { } hand && fromRight)
+        if (page.Find("hand") is { } hand)
         {
-            hand.LocalRotation = Rotation.AroundZ(HandLeftTurn);
-            var target = real.Rect.GetWorldRect();
-            var own = hand.Rect.GetWorldRect();
-            TutorialPlacement.Over(hand, real, offset: new Vector2(target.Width * 0.5f + own.Width * HandBesideShift, 0f));
-        }
-        else if (page.Find("hand") is { } over)
-        {
-            TutorialPlacement.Over(over, real, offset: HandOffset);
+            var offset = HandOffset;
+            if (fromRight)
+            {
+                hand.LocalRotation = Rotation.AroundZ(HandLeftTurn);
+                offset = new Vector2(real.Rect.GetWorldRect().Width * 0.5f + hand.Rect.GetWorldRect().Width * HandBesideShift, 0f);
+            }
+            TutorialPlacement.Over(hand, real, offset: offset);
         }
         if (btn_next is { } next)
         {

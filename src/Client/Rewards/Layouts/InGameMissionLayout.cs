@@ -125,7 +125,7 @@ public static class InGameMissionLayout
         Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast()
             .Child(OverlayUi.Label("text", key, 15f, new Color(0.3f, 0.16f, 0.02f)).Stretch());
 
-    /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
+    /// <summary>The toast at its place by the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
     private static UiNode Toast(ToastPlace place, float below) =>
         (place switch
         {

@@ -19,6 +19,9 @@ public class SlotResultManager : Component
         remove => SlotMachineHooks.SpinResultRead -= value;
     }
 
+    // Reused by the all-ways entries: the won symbols, highest first.
+    private readonly List<int> _waySymbols = new();
+
     public SlotResultData slotResultData = new();
     public ToC_SLOTMACHINE_SPIN? webData;
     public Dictionary<string, long> winProgJackpotDatas = new();
@@ -100,6 +103,48 @@ public class SlotResultManager : Component
 
     /// <summary>Fills <see cref="listWinWindowInfoData"/> with the cells of every win; each theme maps its own wins.</summary>
     public virtual void SetWinPayLineCell()
+    {
+    }
+
+    /// <summary>
+    /// Adds the entries of an all-ways result to <see cref="listWinWindowInfoData"/>: one per won symbol (listed by
+    /// the wins <see cref="ListsWaySymbol"/> lets in), highest id first, with the cells <see cref="AddWayWinCells"/>
+    /// gives for every win of that symbol. A negative id, or a symbol whose wins give no cell, makes no entry.
+    /// </summary>
+    protected void AddWayEntries(List<WinPayLineData> wins)
+    {
+        ArgumentNullException.ThrowIfNull(wins);
+        _waySymbols.Clear();
+        foreach (var win in wins)
+        {
+            if (win is not null && ListsWaySymbol(win) && !_waySymbols.Contains(win.Symbol))
+            {
+                _waySymbols.Add(win.Symbol);
+            }
+        }
+        _waySymbols.Sort(static (a, b) => b.CompareTo(a));
+        foreach (int symbol in _waySymbols)
+        {
+            var cells = new List<Cell>();
+            foreach (var win in wins)
+            {
+                if (win is not null && win.Symbol == symbol)
+                {
+                    AddWayWinCells(win, cells);
+                }
+            }
+            if (symbol >= 0 && cells.Count > 0)
+            {
+                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = symbol, payLine = 0, listCell = cells });
+            }
+        }
+    }
+
+    /// <summary>Whether a win lists its symbol among the all-ways entries; every win does in the base.</summary>
+    protected virtual bool ListsWaySymbol(WinPayLineData win) => true;
+
+    /// <summary>Adds the cells one win of an all-ways entry lights; none in the base.</summary>
+    protected virtual void AddWayWinCells(WinPayLineData win, List<Cell> cells)
     {
     }
 

@@ -1,32 +1,18 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Social;
 
 /// <summary>
 /// One row of a statistics comparison (label, the two players' value texts, which one ranks better), and the
-/// building of a game's rows from two players' statistics vectors. A statistic the reply lacks reads as 0, so a
+/// building of a game's rows from two players' statistics vectors (the slot machines' here, a card table's as its
+/// definition gives them). A statistic the reply lacks reads as 0, so a
 /// player without records of a game shows zeros instead of breaking the panel.
 /// </summary>
 public sealed class PlayerCompareData
 {
-    public const string Baccarat = "BACCARAT";
-    public const string Blackjack = "BLACKJACK";
     public const string Slot = "SLOTMACHINE";
     public const string Common = "COMMON";
-
-    private static readonly string[] BaccaratKeys =
-    [
-        "TOTAL_ROUND", "BET_COUNT", "WIN", "DRAW", "LOSE", "CONSUME_COIN", "BET_AVERAGE", "RESULT_COIN", "WIN_RATE", "STRAIGHT_WIN",
-        "PLAYER_HANDS_WIN", "PLAYER_HANDS_WIN_RATE", "BANKER_HANDS_WIN", "BANKER_HANDS_WIN_RATE", "TIE_WIN", "TIE_WIN_RATE",
-        "PLAYER_PAIR_WIN", "PLAYER_PAIR_WIN_RATE", "BANKER_PAIR_WIN", "BANKER_PAIR_WIN_RATE", "SUPER_SIX_WIN", "SUPER_SIX_WIN_RATE",
-        "TOP_ONE_HUNDRED", "BEST_RANK",
-    ];
-
-    private static readonly string[] BlackjackKeys =
-    [
-        "HAND_CNT", "WIN", "DRAW", "LOSE", "CONSUME_COIN", "BET_AVERAGE", "RESULT_COIN", "WIN_RATE", "BLACKJACK_CNT", "DOUBLE_DOWN",
-        "DOUBLE_DOWN_WIN", "DOUBLE_DOWN_WIN_RATE", "STRAIGHT_WIN", "TOP_ONE_HUNDRED", "BEST_RANK",
-    ];
 
     private static readonly string[] SlotKeys =
         ["TOTAL_SPIN_COUNT", "VELMORA_SPIN_COUNT", "BIG_WIN_CNT", "MASSIVE_WIN_CNT", "HUGE_WIN_CNT", "MEGA_WIN_CNT", "SUPER_MEGA_WIN_CNT"];
@@ -61,25 +47,19 @@ public sealed class PlayerCompareData
         {
             return vector;
         }
-        switch (key)
+        if (key == Slot)
         {
-            case Baccarat:
-                Fill(vector, info.gameRecords, BaccaratKeys);
-                vector[24] = info.topCoinThisWeek;
-                vector[25] = info.rankThisWeek;
-                break;
-            case Blackjack:
-                Fill(vector, info.gameRecords, BlackjackKeys);
-                vector[15] = info.topCoinThisWeek;
-                vector[16] = info.rankThisWeek;
-                break;
-            case Slot:
-                Fill(vector, info.slotMachine, SlotKeys);
-                vector[7] = Value(info.gameRecords, "TOP_ONE_HUNDRED");
-                vector[8] = Value(info.gameRecords, "TOP_ONE_HUNDRED_X");
-                vector[9] = info.biggestEarningReward;
-                vector[10] = info.biggestMultipleReward;
-                break;
+            Fill(vector, info.slotMachine, SlotKeys);
+            vector[7] = Value(info.gameRecords, "TOP_ONE_HUNDRED");
+            vector[8] = Value(info.gameRecords, "TOP_ONE_HUNDRED_X");
+            vector[9] = info.biggestEarningReward;
+            vector[10] = info.biggestMultipleReward;
+        }
+        else if (TableComparison(key) is { } table)
+        {
+            Fill(vector, info.gameRecords, table.Keys);
+            vector[table.Keys.Count] = info.topCoinThisWeek;
+            vector[table.Keys.Count + 1] = info.rankThisWeek;
         }
         return vector;
     }
@@ -108,53 +88,28 @@ public sealed class PlayerCompareData
     public static int Compare(long value1, long value2, bool isAsc) => isAsc ? value1.CompareTo(value2) : value2.CompareTo(value1);
 
     /// <summary>The rows of a game from two vectors; none for another key.</summary>
-    public static List<PlayerCompareData> Compare(Dictionary<int, long> dict1, Dictionary<int, long> dict2, string key) => key switch
+    public static List<PlayerCompareData> Compare(Dictionary<int, long> dict1, Dictionary<int, long> dict2, string key)
     {
-        Baccarat => BaccaratRows(dict1, dict2),
-        Blackjack => BlackjackRows(dict1, dict2),
-        Slot => SlotRows(dict1, dict2),
-        _ => [],
-    };
-
-    private static List<PlayerCompareData> BaccaratRows(Dictionary<int, long> a, Dictionary<int, long> b)
-    {
-        var rows = new List<PlayerCompareData>
+        if (key == Slot)
         {
-            Count("r_pop_friendcompare_baccarat_0", a, b, 0, true),
-            Count("r_pop_friendcompare_baccarat_1", a, b, 1, true),
-            Record("r_pop_friendcompare_baccarat_2", a, b, 2),
-            Count("r_pop_friendcompare_baccarat_3", a, b, 5, true),
-            Count("r_pop_friendcompare_baccarat_4", a, b, 6, true),
-            Count("r_pop_friendcompare_baccarat_5", a, b, 7, true),
-            Rate("r_pop_friendcompare_baccarat_6", a, b, 2, 8),
-            Count("r_pop_friendcompare_baccarat_7", a, b, 9, true),
-        };
-        for (int row = 8, index = 10; row <= 13; row++, index += 2)
-        {
-            rows.Add(Rate("r_pop_friendcompare_baccarat_" + Number(row), a, b, index, index + 1));
+            return SlotRows(dict1, dict2);
         }
-        rows.Add(Count("r_pop_friendcompare_baccarat_14", a, b, 22, false));
-        rows.Add(Count("r_pop_friendcompare_baccarat_15", a, b, 23, false));
-        rows.Add(Week("r_pop_friendcompare_baccarat_16", a, b, 24, 25));
+        var rows = new List<PlayerCompareData>();
+        foreach (var row in TableComparison(key)?.Rows ?? [])
+        {
+            rows.Add(row.Kind switch
+            {
+                ComparisonRowKind.Record => Record(row.Label, dict1, dict2, row.Place),
+                ComparisonRowKind.Rate => Rate(row.Label, dict1, dict2, row.Place, row.Second),
+                ComparisonRowKind.Week => Week(row.Label, dict1, dict2, row.Place, row.Second),
+                _ => Count(row.Label, dict1, dict2, row.Place, row.Higher),
+            });
+        }
         return rows;
     }
 
-    private static List<PlayerCompareData> BlackjackRows(Dictionary<int, long> a, Dictionary<int, long> b) =>
-    [
-        Count("r_pop_friendcompare_blackjack_0", a, b, 0, true),
-        Record("r_pop_friendcompare_blackjack_1", a, b, 1),
-        Count("r_pop_friendcompare_blackjack_2", a, b, 4, true),
-        Count("r_pop_friendcompare_blackjack_3", a, b, 5, true),
-        Count("r_pop_friendcompare_blackjack_4", a, b, 6, true),
-        Rate("r_pop_friendcompare_blackjack_5", a, b, 1, 7),
-        Count("r_pop_friendcompare_blackjack_6", a, b, 8, true),
-        Count("r_pop_friendcompare_blackjack_7", a, b, 9, true),
-        Rate("r_pop_friendcompare_blackjack_8", a, b, 10, 11),
-        Count("r_pop_friendcompare_blackjack_9", a, b, 12, true),
-        Count("r_pop_friendcompare_blackjack_10", a, b, 13, true),
-        Count("r_pop_friendcompare_blackjack_11", a, b, 14, false),
-        Week("r_pop_friendcompare_blackjack_12", a, b, 15, 16),
-    ];
+    /// <summary>The comparison panel of the card table whose profile key that is; none for another key.</summary>
+    public static CardTableComparison? TableComparison(string key) => CardTables.OfProfileKey(key)?.Records?.Comparison;
 
     private static List<PlayerCompareData> SlotRows(Dictionary<int, long> a, Dictionary<int, long> b)
     {
@@ -208,9 +163,9 @@ public sealed class PlayerCompareData
     private static string WeekText(Dictionary<int, long> v, int coin, int rank) =>
         Get(v, rank) < 1 ? "-" : Number(Get(v, rank)) + "(" + StringUtil.ParseMoney(Get(v, coin)) + ")";
 
-    private static void Fill(Dictionary<int, long> vector, Dictionary<string, long>? source, string[] keys)
+    private static void Fill(Dictionary<int, long> vector, Dictionary<string, long>? source, IReadOnlyList<string> keys)
     {
-        for (int i = 0; i < keys.Length; i++)
+        for (int i = 0; i < keys.Count; i++)
         {
             vector[i] = Value(source, keys[i]);
         }

@@ -12,7 +12,19 @@ public sealed class PopPlayerComparison : PopupBase
 {
     public const string TEMPLATE = "pop_playerComparison";
 
-    public static readonly List<string> defaultOrder = [PlayerCompareData.Slot, PlayerCompareData.Blackjack, PlayerCompareData.Baccarat];
+    /// <summary>The panels' order: the slot machines', then the card tables' with a comparison panel, by its place.</summary>
+    public static List<string> defaultOrder
+    {
+        get
+        {
+            var order = new List<string> { PlayerCompareData.Slot };
+            order.AddRange(CardTables.All
+                .Where(static table => table.Records?.Comparison is not null)
+                .OrderBy(static table => table.Records!.Comparison!.Place)
+                .Select(static table => table.Records!.ProfileKey));
+            return order;
+        }
+    }
 
     public Button? btn_close;
     public UIProfileMini? profile_me;
@@ -80,7 +92,8 @@ public sealed class PopPlayerComparison : PopupBase
     /// <summary>The panels in the default order, the most-played game's first; the view back at its top.</summary>
     public static void DisplayMostGame(List<ViewPlayerComparePanel> panels, string mostGame, ScrollRect? scroll)
     {
-        panels.Sort(static (a, b) => defaultOrder.IndexOf(a.key).CompareTo(defaultOrder.IndexOf(b.key)));
+        var order = defaultOrder;
+        panels.Sort((a, b) => order.IndexOf(a.key).CompareTo(order.IndexOf(b.key)));
         if (mostGame.Length > 0 && panels.FindIndex(panel => panel.key == mostGame) is var first and > 0)
         {
             var panel = panels[first];

@@ -22,7 +22,7 @@ public sealed class ViewPlayerComparePanel : Component
         var title = key switch
         {
             PlayerCompareData.Slot => "Slot",
-            PlayerCompareData.Blackjack or PlayerCompareData.Baccarat => key,
+            _ when PlayerCompareData.TableComparison(key) is not null => key,
             _ => null,
         };
         if (title is not null)
