@@ -444,6 +444,13 @@ public sealed class SlotLayoutTests : IDisposable
 
 
     /// <summary>
+    /// A part of the machine that stands where the layout puts it: not a symbol on the reels, which the reel strips
+    /// place at random on every open, so a check over them would pass or fail by the draw.
+    /// </summary>
+    private static bool OwnFixedPart(string part) =>
+        part.Contains("/machine/", StringComparison.Ordinal) && !part.Contains("/window/Reel", StringComparison.Ordinal);
+
+    /// <summary>
     /// At rest nothing of the machine itself (its frame, bezel and lights, its effects) is drawn over a text of the
     /// machine: its name plate and the counters and labels round its reels read whole.
     /// </summary>
@@ -455,7 +462,7 @@ public sealed class SlotLayoutTests : IDisposable
         var faults = LayoutCheck.Faults(Machine).FindAll(static fault =>
         {
             int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
-            return fault[..at].Contains("/machine/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+            return OwnFixedPart(fault[..at]) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
         });
         Assert.True(faults.Count == 0, "Texts of " + themeName + " under its own parts:\n" + string.Join("\n", faults));
     }
@@ -482,7 +489,7 @@ public sealed class SlotLayoutTests : IDisposable
         var faults = LayoutCheck.Faults(Machine).FindAll(static fault =>
         {
             int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
-            return fault[..at].Contains("/machine/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+            return OwnFixedPart(fault[..at]) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
         });
         Assert.True(faults.Count == 0, "Texts of " + themeName + " in free spins under its own parts:\n" + string.Join("\n", faults));
     }
