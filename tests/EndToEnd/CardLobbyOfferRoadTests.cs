@@ -3,6 +3,7 @@ using Cardlume.CardLobby.Events;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Platform;
@@ -75,5 +76,39 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
 
         Assert.Equal(chips + 4_000_000, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
         _road.StepUntil(() => !MadeButton().ActiveSelf, "the strip's offer button gone");
+    }
+
+    [Fact]
+    public void An_offer_arriving_during_the_first_run_tutorials_waits_and_opens_once_they_let_go()
+    {
+        var road = new Road(slotSeed: 17) { WithTutorials = true };
+        try
+        {
+            var player = new Player(road);
+            var walk = new TutorialWalk(road, player);
+            road.SignIn();
+            player.WaitToSee(TutorialWalk.Text("r_tutorial_1_0"));
+            var store = road.Server.Server.Store;
+            store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BACCARAT", "BA_01|W", 10);
+            WebServerManager.GetInstance()!.Lobby(false); // the lobby reply that follows the tenth round
+            road.StepUntil(() => store.State.HasMark(UserId, "SAVED_OFFER", "PRDMADE"), "the offer given");
+            road.Host.Step(30);
+            Assert.Null(Offer());
+
+            walk.SkipTheTour();
+            Assert.Null(Offer());
+            walk.ChooseTheFirstMachine();
+            walk.BuyTheRecordedFeature();
+            walk.BackToTheLobby();
+            Assert.Null(Offer());
+            walk.FollowTheQuestTutorial();
+
+            road.StepUntil(() => Offer() is not null, "the offer popup after the tutorials");
+            Assert.Equal(SavedOffers.MadeTitle, Offer()!.tf_title!.Content);
+        }
+        finally
+        {
+            road.Dispose();
+        }
     }
 }

@@ -146,7 +146,7 @@ public sealed class VeryFirstHourRoadTests : IDisposable
             static p => p.Sees(Text("r_scene_lobby_adstation")) && p.Sees("▶"), static t => t.PressX()),
         new("the settings gear", static t => t.OpenTheSettings(),
             static p => p.Sees(Text("setting_title")), static t => t.PressX()),
-        new("the shop", static t => t._player.Press("x2 SALE"),
+        new("the shop", static t => t._player.Press("x2 " + Text("r_scene_shop_sale")),
             static p => p.Sees(Text("r_scene_shop_tab_voucher")), static t => t.PressX()),
         new("the special deal", static t => t._player.Press("스페셜"),
             static p => p.Sees(Text("r_pop_1sttimedeal_title")), static t => t.PressX()),

@@ -22,13 +22,24 @@ public static class ShopTimeText
 
     private static string Two(int value) => value.ToString("D2", CultureInfo.InvariantCulture);
 
-    /// <summary>The running pass's time left with a whole day or more: two-digit days and hours ("03d07h").</summary>
-    public static string PassDays(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}d{1:D2}h", left.Days, left.Hours);
+    /// <summary>The language file's form of the pass's time left with a whole day or more: {0} days, {1} hours.</summary>
+    public const string PassLeftDaysKey = "r_shop_pass_left_days";
 
-    /// <summary>The running pass's time left under a day: days, hours, minutes and seconds ("00d05h12m33s").</summary>
+    /// <summary>The language file's form of the pass's time left under a day: {0} days, {1} hours, {2} minutes, {3} seconds.</summary>
+    public const string PassLeftClockKey = "r_shop_pass_left_clock";
+
+    /// <summary>
+    /// The running pass's time left with a whole day or more, two-digit days and hours in the client's language
+    /// ("03일 07시간"; "03d07h" in the English client).
+    /// </summary>
+    public static string PassDays(TimeSpan left) => LocalizingManager.GetStr(PassLeftDaysKey, left.Days, left.Hours);
+
+    /// <summary>
+    /// The running pass's time left under a day: days, hours, minutes and seconds in the client's language
+    /// ("00일 05시간 12분 33초"; "00d05h12m33s" in the English client).
+    /// </summary>
     public static string PassClock(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:D2}d{1:D2}h{2:D2}m{3:D2}s", left.Days, left.Hours, left.Minutes, left.Seconds);
+        LocalizingManager.GetStr(PassLeftClockKey, left.Days, left.Hours, left.Minutes, left.Seconds);
 
     /// <summary>The time from now on the server clock until a Unix time in seconds (negative once it has passed).</summary>
     public static TimeSpan Until(long unixSeconds) =>

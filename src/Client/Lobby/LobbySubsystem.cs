@@ -68,6 +68,8 @@ public sealed class LobbySubsystem : IClientSubsystem
             }
         };
         ServerPopupManager.IsTutorialHoldingLobbyCall = IsTutorialCompleteCallLobby;
+        ServerPopupManager.IsTutorialShown = static () =>
+            PopupManager.GetInstance() is { list: { } shown } && shown.Exists(static popup => popup.GetComponent<PopTutorial>() is not null);
         TableEntries.NotInBuild = TableNotOpenMessage.Show;
         WebServerManager.NamedScreens.ToastMiddle = static key =>
             OpenMiddleToast(new P_Popup { type = "TXT", text = LocalizingManager.GetStr(key) });

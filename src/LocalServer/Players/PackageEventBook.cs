@@ -79,6 +79,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
                 ["DAYS"] = Number(Days(package)),
                 ["RCVD"] = Number(Received(eventId)),
                 ["IMAGE"] = package.Image ?? "",
+                ["TITLE"] = package.Name,
                 ["REWARDS"] = PackageEvents.RewardsText(eventId),
                 ["REWARD"] = package.Reward,
                 ["NOTICE"] = eventId,

@@ -151,10 +151,10 @@ public sealed class ShopRowsTests : ShopTest
         Host.Step(3);
         var total = Panel("panel_velmora").Find("total/ShopListItemVelmoraTotal")!;
 
-        Assert.Equal("00d01h30m00s", TextOf(total, "btn_waitTime/text2"));
+        Assert.Equal("00일 01시간 30분 00초", TextOf(total, "btn_waitTime/text2"));
         Assert.False(ShownAt(total, "btn_m_green"));
         Host.StepSeconds(2);
-        Assert.Equal("00d01h29m58s", TextOf(total, "btn_waitTime/text2"));
+        Assert.Equal("00일 01시간 29분 58초", TextOf(total, "btn_waitTime/text2"));
         Data.time_server = ServerSeconds + 90 * 60 - 1;
         Host.StepSeconds(2);
         Assert.True(ShownAt(total, "btn_m_green"));
@@ -175,7 +175,7 @@ public sealed class ShopRowsTests : ShopTest
 
         Host.StepSeconds(5);
 
-        Assert.Equal("02d02h", TextOf(total, "btn_waitTime/text2"));
+        Assert.Equal("02일 02시간", TextOf(total, "btn_waitTime/text2"));
         Assert.Null(total.GetComponent<ShopListItemVelmoraTotal>()!.routine_time);
     }
 

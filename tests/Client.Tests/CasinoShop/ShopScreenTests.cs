@@ -252,6 +252,27 @@ public sealed class ShopScreenTests : ShopTest
     }
 
     [Theory]
+    [InlineData(2f, "x2 세일")]
+    [InlineData(1.5f, "x1.5 세일")]
+    public void The_lobbys_sale_button_reads_the_multiplier_and_the_sale_in_the_clients_language(float multiply, string shown)
+    {
+        SetSale(true);
+        Data.shopDatas.event_multiply = multiply;
+        Find("CC/TopUI/ShopInfo").GetComponent<LobbyTopUI_ShopInfo>()!.Display();
+        Host.Step();
+
+        Assert.True(ShownAt(Find("CC/TopUI"), "ShopInfo/x2sale/sale1"));
+        Assert.Equal(shown, TextOf(Find("CC/TopUI"), "ShopInfo/x2sale/sale1/text"));
+    }
+
+    [Theory]
+    [InlineData(1, 5, 0, "01일 05시간")]
+    [InlineData(12, 0, 30, "12일 00시간")]
+    [InlineData(0, 9, 44, "09:44:00")]
+    public void The_special_deals_time_left_reads_days_and_hours_in_the_clients_language(int days, int hours, int minutes, string shown) =>
+        Assert.Equal(shown, LobbyTopUI_ShopInfo.SpecialText((long)new TimeSpan(days, hours, minutes, 0).TotalMilliseconds));
+
+    [Theory]
     [InlineData("SceneSlotmachine", true, false)]
     [InlineData("SceneSlotmachine", false, true)]
     [InlineData("SceneBlackjack", true, true)]

@@ -35,14 +35,14 @@ public sealed class CardServicesLayoutTests : ShopTest
     }
 
     [Fact]
-    public void A_bought_package_shows_each_steps_goal_and_goods_without_covering_a_text()
+    public void A_bought_package_shows_its_title_and_each_steps_goal_and_goods_without_covering_a_text()
     {
         Player.dic_exp["LV"] = 25;
         WebServerData.GetInstance().eventDatas.Init(new Dictionary<string, P_Event>
         {
             [EventData.EVT_REWARDLEVELUP] = new()
             {
-                ["LEFTSEC"] = "86400", ["DAYS"] = "0", ["RCVD"] = "10", ["IMAGE"] = "event_btn_10day_activate", ["REWARD"] = "RUBY:100,CHIP:3000000",
+                ["LEFTSEC"] = "86400", ["DAYS"] = "0", ["RCVD"] = "10", ["IMAGE"] = "event_btn_10day_activate", ["TITLE"] = "레벨업 패키지", ["REWARD"] = "RUBY:100,CHIP:3000000",
                 ["REWARDS"] = "10=CHIP:1000000&20=CHIP:2000000&30=RUBY:30&40=CHIP:5000000&50=RUBY:60&60=CHIP:10000000",
             },
         });

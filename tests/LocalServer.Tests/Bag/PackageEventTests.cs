@@ -88,7 +88,7 @@ public sealed class PackageEventTests : IAsyncLifetime
     [Theory]
     [InlineData(LevelUp, LevelUpPackage)]
     [InlineData(TenDays, TenDaysPackage)]
-    public async Task The_offer_and_the_bought_track_both_name_what_each_step_pays(string eventId, string packageId)
+    public async Task The_offer_and_the_bought_track_both_name_the_package_and_what_each_step_pays(string eventId, string packageId)
     {
         var offer = (await _client.SessionAsync("ToS_LOBBY")).Json["C_ShopData"]!["LOBBYEVENT"]![packageId]!["opts"]!;
         var track = PackageEvents.RewardsText(eventId);
@@ -99,6 +99,8 @@ public sealed class PackageEventTests : IAsyncLifetime
 
         var entry = reply["C_EventData"]![eventId]!;
         Assert.Equal((track, paid), ((string?)entry["REWARDS"], (string?)entry["REWARD"]));
+        // The offer's product is named by the shop; the bought track, no longer offered, names its package itself.
+        Assert.Equal(PackageEvents.ProductOf(eventId)!.Name, (string?)entry["TITLE"]);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Cardlume.CardLobbyServices;
 
 /// <summary>
 /// A reward-track package's event entry as read: seconds left, attendance days counted, the goal of the last reward
-/// claimed, the event's picture and the goals and their rewards by their 0-based position. Numbers that do not read are 0; an entry
+/// claimed, the event's picture, the package's name and the goals and their rewards by their 0-based position. Numbers that do not read are 0; an entry
 /// of the rewards that is not exactly a goal and its reward joined by "=" is skipped; without rewards there is no
 /// goal map.
 /// </summary>
@@ -14,6 +14,9 @@ public sealed class PackageEventData
     public int Days;
     public int Rcvd;
     public string Imageurl = "";
+
+    /// <summary>The package's name ("TITLE"); empty when not named.</summary>
+    public string Title = "";
     public Dictionary<int, int>? dic_Goal;
 
     /// <summary>The goods the package paid when bought ("REWARD": entries joined by ","); empty when not named.</summary>
@@ -33,6 +36,7 @@ public sealed class PackageEventData
         data.Days = Int(entry, "DAYS");
         data.Rcvd = Int(entry, "RCVD");
         data.Imageurl = entry.TryGetValue("IMAGE", out var image) ? image ?? "" : "";
+        data.Title = entry.TryGetValue("TITLE", out var title) ? title ?? "" : "";
         data.Reward = entry.TryGetValue("REWARD", out var paid) ? paid ?? "" : "";
         if (entry.TryGetValue("REWARDS", out var rewards) && rewards is not null)
         {

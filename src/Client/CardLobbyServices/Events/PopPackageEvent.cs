@@ -26,6 +26,9 @@ public sealed class PopPackageEvent : PopupBase
     public Text? lblPurchaseAttend;
     public ImageLoader? imageLoader;
     public Node? loading;
+
+    /// <summary>The package's name in the panel's title band: the offered product's name, once bought the event's title.</summary>
+    public Text? tf_title;
     public Node? trLvupRewards;
     public Node? trTenDaysRewards;
     public readonly BtnEventReward?[] lvUpRewardButtons = new BtnEventReward?[LVUP_REWARD_BUTTON_MAX];
@@ -99,6 +102,7 @@ public sealed class PopPackageEvent : PopupBase
         btnPurchaseLvUp?.Node.SetActive(false);
         btnPurchaseAttend?.Node.SetActive(false);
         imageLoader?.Clear();
+        var title = "";
         if (isPurchaseCheck)
         {
             var entry = levelUp ? Events.levelUp : Events.tenDaysAttence;
@@ -106,6 +110,7 @@ public sealed class PopPackageEvent : PopupBase
             if (eventData is not null)
             {
                 imgPath = eventData.Imageurl;
+                title = eventData.Title;
             }
         }
         else
@@ -114,6 +119,7 @@ public sealed class PopPackageEvent : PopupBase
             if (LobbyEvents.TryGetValue(id_product, out var product) && product is not null)
             {
                 shopData = product;
+                title = product.name ?? "";
                 price = product.price ?? "";
                 var parts = price.Split(':');
                 var amount = parts.Length == 2 && long.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
@@ -123,6 +129,7 @@ public sealed class PopPackageEvent : PopupBase
                 imgPath = product.opts is { } opts && opts.TryGetValue("IMG", out var image) ? image ?? "" : "";
             }
         }
+        SetText(tf_title, title);
         if (imgPath.Length == 0)
         {
             Close();
@@ -157,6 +164,7 @@ public sealed class PopPackageEvent : PopupBase
         lblPurchaseAttend = Node.Find("btnPurchaseAttend/label")?.GetComponent<Text>();
         imageLoader = Node.Find("imageLoader")?.GetComponent<ImageLoader>();
         loading = Node.Find("loading");
+        tf_title = Node.Find("tf_title")?.GetComponent<Text>();
         trLvupRewards = Node.Find("btns_levelupreward");
         trTenDaysRewards = Node.Find("btns_tendaysreward");
         Prepare(lvUpRewardButtons, "btns_levelupreward/");

@@ -5,7 +5,7 @@ using Cardlume.Widgets;
 namespace Cardlume.CardLobbyServices;
 
 /// <summary>
-/// The package event popup: the close button, the picture with its waiting mark, the two buy buttons with their
+/// The package event popup: the package's name in the title band, the close button, the picture with its waiting mark, the two buy buttons with their
 /// price labels, and the two rows of reward buttons (seven for the level-up track, ten for the ten-day track),
 /// each with its look, the goods it pays, its goal label and its three light effects. Stored inactive.
 /// </summary>
@@ -14,9 +14,10 @@ public static class PopPackageEventLayout
     public static Node Build() =>
         Ui.SubCanvas(PopPackageEvent.TEMPLATE, 7).Stretch().With<PopPackageEvent>().Children(
                 PopupParts.Dimmer(),
-                Ui.Node("panel").Size(1000f, 640f).Child(PopupParts.Panel("bg").Stretch()),
-                Ui.Node("imageLoader").Pos(0f, 90f).Size(720f, 400f).NoRaycast().With<RawImage>().With<ImageLoader>(),
-                Ui.Node("loading").Pos(0f, 90f).Size(120f, 60f).Child(SocialUi.Text("text", 30f, SocialUi.Muted, content: "...").Stretch()).Active(false),
+                Ui.Node("panel").Size(1000f, 660f).Child(PopupParts.Panel("bg").Stretch()),
+                SocialUi.Text("tf_title", 32f, SocialUi.Gold).Pos(0f, 290f).Size(640f, 56f).NoRaycast(),
+                Ui.Node("imageLoader").Pos(0f, 80f).Size(648f, 360f).NoRaycast().With<RawImage>().With<ImageLoader>(),
+                Ui.Node("loading").Pos(0f, 80f).Size(120f, 60f).Child(SocialUi.Text("text", 30f, SocialUi.Muted, content: "...").Stretch()).Active(false),
                 SocialUi.Close("btnBack").Pos(460f, 280f),
                 Buy("btnPurchaseLvUp"),
                 Buy("btnPurchaseAttend"),

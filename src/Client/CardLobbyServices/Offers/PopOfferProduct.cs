@@ -9,7 +9,7 @@ namespace Cardlume.CardLobbyServices;
 /// The offer popup ("pop_offerProduct"): a saved server offer of up to two store products, each with its picture and
 /// its price button in won, the offer's title picture (or its title written in the band) and the legal notice. A price button confirms, then asks the
 /// store for the product at the offer's own price and currency; a purchase that succeeds deletes the saved offer.
-/// The close button takes the first lobby notice off its queue and lets the server popups go on.
+/// The close button takes the offer off the lobby notices when it was shown as one, and lets the server popups go on.
 /// </summary>
 public sealed class PopOfferProduct : PopupBase
 {
@@ -147,10 +147,27 @@ public sealed class PopOfferProduct : PopupBase
         ProductPopupHooks.PurchaseOrNull(record.price, productId, record.currency);
     }
 
+    /// <summary>
+    /// Closes the offer. An offer shown as the first lobby-entry notice is taken off the notices and the next
+    /// notice shows (the offer stays under it until the notices are through). An offer opened otherwise (from
+    /// the server popup queue or the lobby strip) takes no notice off, which would drop one the player has not
+    /// seen: it closes, and the queue goes on when no popup is left shown.
+    /// </summary>
     public void OnClickBack()
     {
-        WebServerData.GetInstance().noticeDatas.RemoveFirstData();
-        if (ServerPopupManager.GetInstance() is { } dispatcher)
+        var notices = WebServerData.GetInstance().noticeDatas;
+        var dispatcher = ServerPopupManager.GetInstance();
+        if (popupData is null || !ReferenceEquals(notices.GetFirstData(), popupData))
+        {
+            Close();
+            if (PopupManager.GetInstance() is { } popups && popups.GetShowPopupCount() == 0)
+            {
+                dispatcher?.SystemPopNext();
+            }
+            return;
+        }
+        notices.RemoveFirstData();
+        if (dispatcher is not null)
         {
             dispatcher.CheckEnterLobbyPopup(Close);
         }

@@ -7,7 +7,8 @@ namespace Cardlume.Core;
 /// extra advance its last popup produces is absorbed (<see cref="insert_count"/>), because the popup that was
 /// open when the batch arrived advances the queue again when it closes. The queue survives scene changes and is
 /// emptied only when the web session closes. The popups of a lobby reply are meant for the lobby: while the next
-/// step is one of them and the lobby is not the active scene, an advance leaves it waiting, so that a table's
+/// step is one of them and the lobby is not the active scene (or a first-run tutorial is shown there), an advance
+/// leaves it waiting, so that a table's
 /// popup closing there does not open the lobby's popups over the table; the lobby's start popups advance the queue
 /// again. Main thread only.
 /// </summary>
@@ -110,7 +111,8 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
 
     /// <summary>
     /// Advances the queue by one step, or absorbs the advance that ends an inserted batch. A lobby reply's popup
-    /// next in the queue waits while the lobby is not the active scene: the advance changes nothing. A popup
+    /// next in the queue waits while the lobby is not the active scene or a first-run tutorial is shown there:
+    /// the advance changes nothing. A popup
     /// next in the queue during the start screen's welcome opens when the welcome ends (the advance is made then).
     /// </summary>
     public void SystemPopNext()
@@ -121,7 +123,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
             return;
         }
         var next = funcManager.GetLength() > 0 ? funcManager.list[0] : null;
-        if (next is not null && _lobbySteps.Contains(next) && SceneLoadManager.GetCurrScene() != LobbySceneName)
+        if (next is not null && _lobbySteps.Contains(next) && !LobbyIsThePlayers())
         {
             return;
         }
@@ -194,7 +196,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     public void OnPopupListChange(bool isToCLobby)
     {
         AddList(new List<P_Popup>(WebServerData.GetInstance().popupListData.list), forLobby: isToCLobby);
-        if (isToCLobby && SceneLoadManager.GetCurrScene() != LobbySceneName)
+        if (isToCLobby && !LobbyIsThePlayers())
         {
             return;
         }
@@ -224,6 +226,22 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     }
 
     public const string LobbySceneName = "SceneLobby";
+
+    private static readonly Seam<Func<bool>> s_isTutorialShownSeam = new(static () => false);
+
+    /// <summary>
+    /// Whether a first-run tutorial is shown in the lobby; set by the tutorial. A lobby reply's popups wait under
+    /// it (the tutorial walks the player away to a machine and to other screens, and a popup opened beneath it
+    /// would be gone unseen); the lobby's start popups after the tutorial advance the queue again.
+    /// </summary>
+    public static Func<bool> IsTutorialShown
+    {
+        get => s_isTutorialShownSeam.Value;
+        set => s_isTutorialShownSeam.Value = value;
+    }
+
+    // A lobby reply's popup may open: the lobby is the active scene and no first-run tutorial holds it.
+    private static bool LobbyIsThePlayers() => SceneLoadManager.GetCurrScene() == LobbySceneName && !IsTutorialShown();
 
     protected override void OnWake()
     {

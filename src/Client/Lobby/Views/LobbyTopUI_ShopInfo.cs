@@ -147,16 +147,22 @@ public sealed class LobbyTopUI_ShopInfo : Component
         SoundManager.GetInstance().PlaySFXBundle(SpecialSound, 1f, false, null);
     }
 
-    /// <summary>"x{0} SALE" with the multiplier as a plain decimal number: 2 gives "x2 SALE", 1.5 "x1.5 SALE".</summary>
+    /// <summary>
+    /// "x" and the multiplier as a plain decimal number, then the shop's word for a sale in the client's language:
+    /// 2 gives "x2 세일" in the Korean client ("x2 SALE" in the English one), 1.5 "x1.5 세일".
+    /// </summary>
     public static string SaleText(float multiply) =>
-        "x" + multiply.ToString("0.#######", CultureInfo.InvariantCulture) + " SALE";
+        "x" + multiply.ToString("0.#######", CultureInfo.InvariantCulture) + " " + LocalizingManager.GetStr("r_scene_shop_sale");
 
-    /// <summary>Under a day: "hh:mm:ss" (or "mm:ss" with no hours); a day or more: days of at least two digits, "d", the hours and "h".</summary>
+    /// <summary>
+    /// Under a day: "hh:mm:ss" (or "mm:ss" with no hours); a day or more: the days of at least two digits and the
+    /// hours in the client's language (01일 05시간; 01d05h in the English client), as the weekly ranking counts down.
+    /// </summary>
     public static string SpecialText(long milliseconds)
     {
         var left = TimeSpan.FromMilliseconds(Math.Max(0, milliseconds));
         return left.Days >= 1
-            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}d{1:D2}h", left.Days, left.Hours)
+            ? LocalizingManager.GetStr("r_scene_ranking_left_days", left.Days, left.Hours)
             : StringUtil.GetTimeCommaSec(left.Ticks);
     }
 

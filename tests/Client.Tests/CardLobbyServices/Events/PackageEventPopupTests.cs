@@ -155,6 +155,29 @@ public sealed class PackageEventPopupTests : LobbyTest
         Assert.Equal(drawn, Drawn(popup.lvUpRewardButtons));
     }
 
+    [Theory]
+    [InlineData(false, null, "Level-up package")]
+    [InlineData(true, "레벨업 패키지", "레벨업 패키지")]
+    [InlineData(true, null, "")]
+    public void The_title_band_names_the_offered_product_or_once_bought_the_events_title(bool bought, string? eventTitle, string shown)
+    {
+        var entry = Track(rcvd: 0);
+        if (eventTitle is not null)
+        {
+            entry["TITLE"] = eventTitle;
+        }
+        Entry(EventData.EVT_REWARDLEVELUP, entry);
+        if (!bought)
+        {
+            Offer();
+        }
+
+        var popup = Open(EventData.EVT_REWARDLEVELUP);
+
+        Assert.Equal(bought, popup.isPurchaseCheck);
+        Assert.Equal(shown, Popup.Find("tf_title")!.GetComponent<Text>()!.Content);
+    }
+
     [Fact]
     public void A_bought_event_without_rewards_shows_no_goal()
     {

@@ -7,7 +7,7 @@ using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.CardLobbyServices.Offers;
 
-/// <summary>The offer popup: its price buttons, the store payment asked at the offer's own price, and the close that takes one lobby notice off.</summary>
+/// <summary>The offer popup: its price buttons, the store payment asked at the offer's own price, and the close, which takes the offer off the lobby notices only when it was shown as one.</summary>
 public sealed class OfferPopupTests : LobbyTest
 {
     private readonly List<(long Price, string Product, string Currency)> _bought = [];
@@ -80,17 +80,27 @@ public sealed class OfferPopupTests : LobbyTest
         Assert.Equal((written, "테이블 플레이어 특별 혜택"), (title.Node.ActiveSelf, title.Content));
     }
 
-    [Fact]
-    public void The_close_button_takes_exactly_one_lobby_notice_off()
+    [Theory]
+    [InlineData(true, "two")]
+    [InlineData(false, "one")]
+    public void The_close_takes_the_offer_off_the_notices_when_shown_as_one_and_never_drops_a_notice_not_seen(bool asNotice, string firstLeft)
     {
         var notices = WebServerData.GetInstance().noticeDatas;
         notices.Init([new P_NoticeData { title = "one", content = "one" }, new P_NoticeData { title = "two", content = "two" }]);
-        var before = notices.GetCount();
-        Open(("POPUP_ID", "PRDHEAL"));
+        var offer = new P_Popup { type = "POPUP_SAVED_TYPE_PRDMADE", title = "offer", options = new() { ["POPUP_ID"] = "PRDMADE" } };
+        if (asNotice)
+        {
+            notices.GetFirstData()!.type = offer.type;
+            notices.GetFirstData()!.options = offer.options;
+            offer = notices.GetFirstData()!;
+        }
+        PopOfferProduct.Create(offer);
+        Host.Step(2);
 
         Click(Popup.Find("btn_close")!);
         Host.Step(2);
 
-        Assert.Equal(before - 1, notices.GetCount());
+        Assert.Equal(firstLeft, notices.GetFirstData()!.title);
+        Assert.Equal(asNotice, Popup.ActiveSelf); // as a notice it stays under the next notice until the notices are through
     }
 }

@@ -65,6 +65,25 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
     }
 
     [Fact]
+    public void A_lobby_replys_popups_wait_under_a_first_run_tutorial_and_open_at_the_start_popups_after_it()
+    {
+        Scenes.Register(ServerPopupManager.LobbySceneName, static _ => Ui.Canvas(Root).With<PopupManager>().Build());
+        Host.LoadScene(ServerPopupManager.LobbySceneName);
+        var tutorial = true;
+        ServerPopupManager.IsTutorialShown = () => tutorial;
+        var popups = WebServerData.GetInstance().popupListData;
+        popups.list = [Record(Consts.POPUP_SAVED_TYPE_PRDMADE, "offer")];
+        Dispatcher.OnPopupListChange(true); // the lobby reply after the tenth table round, under the tour
+        Dispatcher.SystemPopNext(); // a tutorial page closes
+        Assert.Empty(Calls);
+
+        tutorial = false;
+        Dispatcher.SystemPopNext(); // the lobby's start popups once the tutorial lets go
+
+        Assert.Equal(["open PopOfferProduct offer"], Calls);
+    }
+
+    [Fact]
     public void The_system_popups_show_one_by_one_and_the_start_up_goes_on_after_the_last()
     {
         Dispatcher.SystemPopAddList([Record("", "first"), Record("TXT", "second")]);
