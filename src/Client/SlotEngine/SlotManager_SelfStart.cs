@@ -36,9 +36,10 @@ public abstract class SlotManager_SelfStart : SlotManager_StopSound
 
     /// <summary>
     /// A resumed free-spin round takes the rules' total of the round and its win so far
-    /// (<see cref="SlotManager_Base.ResumeFreeSpinRound"/>); off in the base, where the counts of the stored spin stand.
+    /// (<see cref="SlotManager_Base.ResumeFreeSpinRound"/>), so its counter and end popup tell the whole round; a
+    /// theme that turns it off keeps only the counts of the stored spin.
     /// </summary>
-    protected virtual bool ResumesRoundTotals => false;
+    protected virtual bool ResumesRoundTotals => true;
 
     /// <summary>Creation hook: the engine's, then the start-up routine.</summary>
     protected override void OnWake()
@@ -52,7 +53,7 @@ public abstract class SlotManager_SelfStart : SlotManager_StopSound
     {
     }
 
-    /// <summary>Disable hook: empty.</summary>
+    /// <summary>Disable hook: empty; the rule parse and the reels' stop sounds stay followed until the manager is gone.</summary>
     protected override void OnHide()
     {
     }

@@ -45,9 +45,6 @@ public sealed partial class SlotManager_Kyrelle
         base.OnWake();
     }
 
-    /// <summary>Hidden, the machine stops following the reels' stop sounds (shown again, it does not follow them anew).</summary>
-    protected override void OnHide() => ListenReelStopSounds(false);
-
     /// <summary>
     /// The start-up (each wait tested once a frame). It waits for the settings holder and both reel machines with
     /// their reels gathered: the scene's parts wake in no set order, and a machine that has not gathered its reels

@@ -23,9 +23,9 @@ public sealed class KyrelleStartTests
     private static readonly int[][] BaseWindow = [[0, 1, 2, 3, 4], [5, 6, 7, 8, 9], [10, 0, 1, 2, 3], [4, 5, 6, 7, 8], [9, 10, 0, 1, 2], [3, 12, 4, 5, 6]];
     private static readonly int[][] FreeWindow = [[6, 6, 6, 6, 6], [7, 7, 7, 7, 7], [8, 8, 8, 8, 8], [9, 9, 9, 9, 9], [10, 10, 10, 10, 10], [12, 12, 12, 12, 12]];
 
-    private static string RulesWith(string next, int left = 0, int added = 0) =>
+    private static string RulesWith(string next, int left = 0, int added = 0, string round = "") =>
         KyrelleRig.Rules
-            .Replace("\"nextSubGameKey\":\"base\"", $"\"nextSubGameKey\":\"{next}\"", StringComparison.Ordinal)
+            .Replace("\"nextSubGameKey\":\"base\"", $"\"nextSubGameKey\":\"{next}\"{round}", StringComparison.Ordinal)
             .Replace("\"prevWindow\":null,\"prevResult\":null", $"\"prevWindow\":{Spin("base", BaseWindow, 0, 0)},\"prevResult\":{Spin("free_basic", FreeWindow, left, added)}", StringComparison.Ordinal);
 
     [Fact]
@@ -92,6 +92,30 @@ public sealed class KyrelleStartTests
         Assert.Empty(rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
         rig.Host.StepSeconds(SlotClientDataManager.Get().freeSpinFirstPlayDelayTime + 0.1);
         Assert.Single(rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
+    }
+
+    [Fact]
+    public void A_resumed_round_shows_the_rounds_own_spin_total_and_win_so_far()
+    {
+        using var rig = KyrelleRig.Open(RulesWith("free_basic", 5, 0, ",\"freeSpinTotalNum\":\"12\",\"freeSpinTotalWin\":\"3400\""));
+
+        Assert.Equal((5, 12), (rig.Spin.freespin_left_count, rig.Spin.freespin_total_count));
+        Assert.Equal(3400, rig.Spin.freespin_total_winmoney);
+    }
+
+    [Fact]
+    public void A_machine_hidden_and_shown_again_still_plays_its_reels_stop_sounds()
+    {
+        using var rig = KyrelleRig.Open();
+        var stop = SlotSoundManager.Instance!.GetSound(nameof(EXTRA_CLIP.EffectReelStop))!;
+        rig.Manager.Node.SetActive(false);
+        rig.Manager.Node.SetActive(true);
+        SlotSoundManager.Instance.StopSFX(nameof(EXTRA_CLIP.EffectReelStop));
+
+        ((ReelController_Kyrelle)rig.BaseReels.reelControllList[0]).StopReelSound();
+        rig.Host.Step();
+
+        Assert.True(stop.IsPlaying);
     }
 
     [Fact]

@@ -75,6 +75,18 @@ public sealed class MorvathOpeningTests
         Assert.Single(rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
     }
 
+    [Fact]
+    public void A_resumed_round_shows_the_rounds_own_spin_total_and_win_so_far()
+    {
+        int[][] last = [[1, 2, 3, 5, 6], [1, 2, 3, 5, 6], [1, 2, 3, 5, 6], [1, 2, 3, 5, 6], [1, 2, 3, 5, 6]];
+        string rules = RulesWith("free_basic", prevResult: Kept(last, "free_basic", leftNum: 6))
+            .Replace("\"nextSubGameKey\":\"free_basic\"", "\"nextSubGameKey\":\"free_basic\",\"freeSpinTotalNum\":\"15\",\"freeSpinTotalWin\":\"2750\"", StringComparison.Ordinal);
+        using var rig = MorvathRig.Open(rules);
+
+        Assert.Equal((6, 15), (rig.Spin.freespin_left_count, rig.Spin.freespin_total_count));
+        Assert.Equal(2750, rig.Spin.freespin_total_winmoney);
+    }
+
     [Theory]
     [InlineData(0, 8, 8)]
     [InlineData(5, 8, 5)]
