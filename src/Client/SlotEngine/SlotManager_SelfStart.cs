@@ -34,13 +34,6 @@ public abstract class SlotManager_SelfStart : SlotManager_StopSound
     /// <summary>The theme's builder of the spin trees, or none.</summary>
     protected abstract ISpinSequences? Sequences { get; }
 
-    /// <summary>
-    /// A resumed free-spin round takes the rules' total of the round and its win so far
-    /// (<see cref="SlotManager_Base.ResumeFreeSpinRound"/>), so its counter and end popup tell the whole round; a
-    /// theme that turns it off keeps only the counts of the stored spin.
-    /// </summary>
-    protected virtual bool ResumesRoundTotals => true;
-
     /// <summary>Creation hook: the engine's, then the start-up routine.</summary>
     protected override void OnWake()
     {
@@ -152,7 +145,9 @@ public abstract class SlotManager_SelfStart : SlotManager_StopSound
         {
             SetFreeSpinCount(record);
         }
-        if (ResumesRoundTotals && rules is not null && SlotSpinStateManager.instance is { } spin)
+        // A resumed round takes the rules' total of the round and its win so far, so its counter and end popup tell
+        // the whole round; rules without them leave the stored spin's counts.
+        if (rules is not null && SlotSpinStateManager.instance is { } spin)
         {
             ResumeFreeSpinRound(rules, spin);
         }

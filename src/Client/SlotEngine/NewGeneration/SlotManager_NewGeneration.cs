@@ -19,9 +19,6 @@ public abstract class SlotManager_NewGeneration : SlotManager_SelfStart
     /// <summary>The theme's builder of the spin trees, or none.</summary>
     protected abstract override SubGameStateManager_NewGeneration? Sequences { get; }
 
-    /// <summary>A resumed round's counter and total win are the round's own, as the rules give them.</summary>
-    protected override bool ResumesRoundTotals => true;
-
     /// <summary>
     /// The start-up: (1) waits for the scene's parts; (2) readies the client data and the theme, then wires the rule
     /// hook and every reel; (3) at the end of a frame asks for the rules; (4) waits until the rule reply is handled
