@@ -84,10 +84,12 @@ public static class EsparonReelSetLayout
         {
             // The title's light runs along the bezel's top under the machine's name plate, lighting the plate from
             // below without crossing its name (the glows are drawn with the frame, over the cabinet's sign).
+            // The band between the window's top and the plate's foot, so the light reaches no part of the plate.
+            float band = SlotCabinetLayout.Margin - SlotCabinetLayout.SignHeight / 2f;
             var title = new Node("titleimg", new Node("title", frame));
-            title.LocalPosition = new Vector3(0f, size.Y / 2f + SlotReelSetLayout.BezelBand / 2f, 0f);
-            Glow("Fx_Esparon_Title", title, new Color(1f, 0.7f, 0.25f, 0.5f), new Vector2(420f, SlotReelSetLayout.BezelBand));
-            Glow("Fx_Esparon_Title_expect", title, new Color(1f, 0.25f, 0.2f, 0.85f), new Vector2(520f, SlotReelSetLayout.BezelBand + 6f));
+            title.LocalPosition = new Vector3(0f, size.Y / 2f + band / 2f, 0f);
+            Glow("Fx_Esparon_Title", title, new Color(1f, 0.7f, 0.25f, 0.5f), new Vector2(420f, band));
+            Glow("Fx_Esparon_Title_expect", title, new Color(1f, 0.25f, 0.2f, 0.85f), new Vector2(520f, band));
             return;
         }
         Glow("Fx_EPN_BG_Back_Glow_Red", back, new Color(1f, 0.2f, 0.25f, 0.5f), bezelSize + new Vector2(40f, 40f));

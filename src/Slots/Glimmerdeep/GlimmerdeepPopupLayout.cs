@@ -119,15 +119,21 @@ public static class GlimmerdeepPopupLayout
             }));
     }
 
+    /// <summary>The x of the free board's counters either side of the name plate: clear of the plate and, on the right, of the mission panel.</summary>
+    private const float SideX = 370f;
+
     /// <summary>The machine's parts over the reels: the free board's multiplier, the bonus board, the wheel, the flights (last: over all).</summary>
     public static void BuildMachineParts(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         if (parts.FreeReels?.Node is { } free)
         {
+            // Above the frame's top edge (its bezel and lights are drawn over the board) on either side of the
+            // machine's name plate: the round's multiplier on the left, the board's multiplier and pay on the right.
+            float top = (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + SlotReelSetLayout.BezelBand + 38f;
             var multiple = new Node(ReelMachine_Glimmerdeep.MultipleName, free);
             multiple.Rect.SizeDelta = new Vector2(200f, 70f);
-            multiple.LocalPosition = new Vector3(0f, (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f, 0f);
+            multiple.LocalPosition = new Vector3(-SideX, top, 0f);
             var text = multiple.AddComponent<Text>();
             text.FontSize = 48f;
             text.FontStyle = FontStyle.Bold;
@@ -136,9 +142,8 @@ public static class GlimmerdeepPopupLayout
             text.RaycastTarget = false;
             multiple.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
             multiple.SetActive(false);
-            float top = (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f;
             FreeFrame(parts.FreeReels, parts.Data).Build(free);
-            Ui.Node(ViewOptionName).Pos(330f, top).Size(220f, 70f).NoRaycast().Children(
+            Ui.Node(ViewOptionName).Pos(SideX, top).Size(220f, 70f).NoRaycast().Children(
                 Ui.Image("bg", BonusBarArt).Stretch().NoRaycast(),
                 Ui.Text("tf_multiplier", "1x", 26f).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
                 {

@@ -24,9 +24,9 @@ public static class LunavarPopupLayout
     {
         ArgumentNullException.ThrowIfNull(machine);
         ArgumentNullException.ThrowIfNull(data);
-        // Above the frame's top edge (its bezel and lights are drawn over the board), to the right of the machine's sign.
+        // Above the frame's top edge (its bezel and lights are drawn over the board), clear right of the machine's sign.
         float top = data.itemHeight * data.visibleRow / 2f + SlotReelSetLayout.BezelBand + 34f;
-        float right = data.symbolWidth * ConstsReels / 2f - 110f;
+        float right = data.symbolWidth * ConstsReels / 2f - 60f;
         var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", right, top, 46f, LunavarArt.Gold);
         counter.SetActive(true);
         var marks = new Node(ReelMachine_Lunavar.MaxMarksName, machine);

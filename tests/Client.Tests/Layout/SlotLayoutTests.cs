@@ -461,6 +461,33 @@ public sealed class SlotLayoutTests : IDisposable
     }
 
     /// <summary>
+    /// In free spins (the free-spin reel set shown, the buy panel hidden, Glimmerdeep's free board showing its
+    /// multiplier) nothing of the machine is drawn over a text of the machine either: the name plate and the
+    /// free spins' own counters read whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Nothing_of_the_machine_is_drawn_over_its_own_texts_in_free_spins(string themeName, string id)
+    {
+        Open(themeName, id);
+        var manager = SlotManager_Base.Instance!;
+        if (manager.reel_machine_freeSpin is not { } free)
+        {
+            return;
+        }
+        manager.ChangeFreeSpin();
+        SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        (free as SlotThemes::Cardlume.Slots.Glimmerdeep.ReelMachine_Glimmerdeep)?.SetMultiple(4);
+        _host!.StepSeconds(1);
+        var faults = LayoutCheck.Faults(Machine).FindAll(static fault =>
+        {
+            int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
+            return fault[..at].Contains("/machine/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+        });
+        Assert.True(faults.Count == 0, "Texts of " + themeName + " in free spins under its own parts:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// Glimmerdeep's wheels (the free spins' and the bonus'), shown over the reels: the banner under the wheel reads
     /// whole, neither under the wheel nor on the lights of the reels' frame behind it.
     /// </summary>
