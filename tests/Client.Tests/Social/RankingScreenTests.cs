@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.Net;
 using Cardlume.Social;
 
 namespace Cardlume.Client.Tests.Social;
@@ -46,5 +47,30 @@ public sealed class RankingScreenTests : SocialLobbyTest
         var left = SceneRanking.LeftText(new TimeSpan(days, hours, minutes, seconds));
 
         Assert.Equal(shown, LocalizingManager.GetStr("r_scene_ranking_lefttime", left));
+    }
+
+    [Fact]
+    public void An_empty_week_leaves_no_own_row_strip_and_an_unranked_player_in_a_filled_week_sees_the_empty_own_row()
+    {
+        WebServerData.GetInstance().settingData.nickname = "Newcomer";
+        SceneRanking.QuickOpenRanking(SceneRanking.Slot, 0, 0);
+        GoTo(SceneRanking.SceneName);
+        var weekly = Scenes.FindAll<UIRanking_Slotmachine>()
+            .First(list => list.Node.ActiveInHierarchy && list.ranking_tab == UIRankingBase.RANKING_TAB.WEEKLY);
+        var strip = weekly.Node.Find("mask")!;
+        var own = weekly.my_info!;
+
+        // Nobody has played this week: the server's reply has no rows and no rank.
+        UIRankingBase.Init(new C_ToC_HISTORY_DATA { rank = 0, history = [], myRankHistory = new HistoryData { UID = "me" } });
+        Host.Step(2);
+        Assert.False(strip.ActiveInHierarchy);
+        Assert.False(own.Node.ActiveInHierarchy);
+
+        // Another player leads the week; the new player is not ranked.
+        var leader = new HistoryData { UID = "other", NICKNAME = "Leader", AVATAR = "AVT01", REWARD = 50_000, MULTIPLE = 25, SLOTTYPE = "1" };
+        UIRankingBase.Init(new C_ToC_HISTORY_DATA { rank = 0, history = [leader], myRankHistory = new HistoryData { UID = "me" } });
+        Host.Step(2);
+        Assert.True(strip.ActiveInHierarchy && own.Node.ActiveInHierarchy);
+        Assert.Equal(("-", "Newcomer"), (own.tf_rank!.Content, own.player!.tf_player!.Content));
     }
 }

@@ -327,8 +327,10 @@ public sealed class PopPackageEvent : PopupBase
         {
             return;
         }
-        btnPurchaseLvUp?.Node.SetActive(evtType == EventData.EVT_REWARDLEVELUP);
-        btnPurchaseAttend?.Node.SetActive(evtType == EventData.EVT_REWARD10DAYS);
+        // The store's success may come after the purchase's reply has already moved the popup to the bought view:
+        // a bought package keeps its buy buttons hidden.
+        btnPurchaseLvUp?.Node.SetActive(!isPurchaseCheck && evtType == EventData.EVT_REWARDLEVELUP);
+        btnPurchaseAttend?.Node.SetActive(!isPurchaseCheck && evtType == EventData.EVT_REWARD10DAYS);
     }
 
     private void Prepare(BtnEventReward?[] buttons, string path)

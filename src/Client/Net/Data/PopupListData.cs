@@ -50,6 +50,7 @@ public sealed class PopupListData : IClearable
                 continue;
             }
             var normal = Normalise(popup);
+            normal.received = _services.LocalNowSource();
             received.Add(normal);
             if (normal.options is not null && normal.options.TryGetValue(RWD, out var reward) && reward is not null)
             {

@@ -101,7 +101,8 @@ public sealed partial class PopAttendance
     private IEnumerator ProcessTime()
     {
         var now = WebDataServices.Default.LocalNowSource;
-        var end = now().AddSeconds(left_seconds);
+        // The server's seconds count from the reply's arrival, not from the opening: the entry may have waited in the queue.
+        var end = (entry?.received ?? now()).AddSeconds(left_seconds);
         var second = CommonCallback.WaitForSecond(1f);
         while (true)
         {

@@ -224,6 +224,14 @@ public class UIRankingBase : Component
         }
     }
 
+    /// <summary>Shows or hides the own row together with the panel strip behind it, so a list without an own row
+    /// (an empty week, or before the reply) leaves no empty strip below it.</summary>
+    protected void ShowOwnRow(Node? row, bool shown)
+    {
+        row?.SetActive(shown);
+        my_ranking_content?.Parent?.SetActive(shown);
+    }
+
     private void ResetOwnRow()
     {
         if (my_ranking_content is { } panel)

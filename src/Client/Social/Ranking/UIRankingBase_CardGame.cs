@@ -31,12 +31,12 @@ public sealed class UIRankingBase_CardGame : UIRankingBase
         if (n == 0)
         {
             scroll?.Node.SetActive(false);
-            my_info?.Node.SetActive(false);
+            ShowOwnRow(my_info?.Node, false);
             return;
         }
         if (ranking_tab != RANKING_TAB.HISTORY && my_info is not null)
         {
-            my_info.Node.SetActive(true);
+            ShowOwnRow(my_info.Node, true);
             my_info.InitData(data!.rank, data.myRankHistory, ranking_tab, true);
         }
         scroll?.Node.SetActive(true);
@@ -72,7 +72,7 @@ public sealed class UIRankingBase_CardGame : UIRankingBase
             _ => null,
         };
         my_info = own is null ? null : Node.Find(own)?.GetComponent<RankingWeekBoardItem>();
-        my_info?.Node.SetActive(false);
+        ShowOwnRow(my_info?.Node, false);
     }
 
     private LoopListViewItem? GetItem(LoopListView list, int index)

@@ -26,12 +26,12 @@ public sealed class UIRanking_Slotmachine : UIRankingBase
         if (n == 0)
         {
             scroll?.Node.SetActive(false);
-            my_info?.Node.SetActive(false);
+            ShowOwnRow(my_info?.Node, false);
             return;
         }
         if (ranking_tab != RANKING_TAB.HISTORY && my_info is not null)
         {
-            my_info.Node.SetActive(true);
+            ShowOwnRow(my_info.Node, true);
             my_info.InitData(data!.rank - 1, data.myRankHistory, !IsLeftOn);
         }
         scroll?.Node.SetActive(true);
@@ -67,7 +67,7 @@ public sealed class UIRanking_Slotmachine : UIRankingBase
             _ => null,
         };
         my_info = own is null ? null : Node.Find(own)?.GetComponent<RankingWeeklySlotItem>();
-        my_info?.Node.SetActive(false);
+        ShowOwnRow(my_info?.Node, false);
     }
 
     private LoopListViewItem? GetItem(LoopListView list, int index)

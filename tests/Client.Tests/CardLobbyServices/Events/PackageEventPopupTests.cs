@@ -4,6 +4,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Platform;
 using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Client.Tests.CardLobbyServices.Events;
@@ -103,6 +104,44 @@ public sealed class PackageEventPopupTests : LobbyTest
         Assert.True(Popup.Find("btnPurchaseLvUp")!.ActiveSelf);
         Assert.False(Popup.Find("btnPurchaseAttend")!.ActiveSelf);
         Assert.Equal("33,000원", Popup.Find("btnPurchaseLvUp/label")!.GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_purchase_the_open_popup_shows_the_bought_view_whichever_comes_first(bool replyFirst)
+    {
+        Offer();
+        Entry(EventData.EVT_REWARDLEVELUP, Track(rcvd: 0));
+        var popup = Open(EventData.EVT_REWARDLEVELUP);
+        void Reply()
+        {
+            // The purchase's reply: the shop no longer offers the package and the event block carries its track.
+            WebServerData.GetInstance().shopDatas.lobbyevent.Remove(LevelUpId);
+            Entry(EventData.EVT_REWARDLEVELUP, Track(rcvd: 0));
+            Host.Step(2);
+        }
+        void StoreSuccess()
+        {
+            InAppUtil.GetInstance().callBackPurchaseSuccess?.Invoke();
+            Host.Step(2);
+        }
+
+        if (replyFirst)
+        {
+            Reply();
+            StoreSuccess();
+        }
+        else
+        {
+            StoreSuccess();
+            Reply();
+        }
+
+        Assert.True(popup.isPurchaseCheck);
+        Assert.False(Popup.Find("btnPurchaseLvUp")!.ActiveSelf);
+        Assert.False(Popup.Find("btnPurchaseAttend")!.ActiveSelf);
+        Assert.Equal("done claim:10 claim:20 claim:30 locked locked locked", States(popup.lvUpRewardButtons));
     }
 
     [Fact]

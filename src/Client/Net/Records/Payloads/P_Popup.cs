@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Cardlume.Net;
 
 /// <summary>
@@ -17,4 +19,9 @@ public class P_Popup
     public string? close;
     public Dictionary<string, string>? options;
     public P_Popup? popup;
+
+    /// <summary>The client's local time when the reply carrying this popup arrived (never sent or read); null for a
+    /// popup the client made itself. Server counts of seconds in the options run from here.</summary>
+    [JsonIgnore]
+    public DateTime? received;
 }
