@@ -98,13 +98,15 @@ public sealed class KyrelleRoadTests : IDisposable
         // Left in the middle of the round, the machine opens again on the free-spin reels and plays on.
         var landed = _slot.Results.slotResultData.spinResult!.spin!.window!.Select(column => column.ToArray()).ToArray();
         int left = _slot.Results.slotResultData.spinResult!.spin!.leftNum;
+        int total = _slot.Spin.freespin_total_count;
         _slot.Manager.GoLobby();
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
         int sent = SpinsSent();
         OpenFromTheLobby();
         Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
         Assert.True(Manager.ReelMachine_Free!.Node.ActiveSelf);
-        Assert.Equal((left, left), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
+        // The resumed round counts on from what is left and shows the round's own total, as before leaving.
+        Assert.Equal((left, total), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
         for (int reel = 0; reel < 6; reel++)
         {
             Assert.Equal(landed[reel], Manager.ReelMachine_Free!.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));

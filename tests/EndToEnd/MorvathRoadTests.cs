@@ -115,13 +115,15 @@ public sealed class MorvathRoadTests : IDisposable
         _slot.PlayUntil(() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN") == 2
             && _slot.Spin.current_state == SpinState.SKIPABLE, "the first free spin's result");
 
+        int total = _slot.Spin.freespin_total_count;
         _slot.Manager.GoLobby();
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
         _slot.OpenFromTheLobby(Consts_Morvath.MachineId, "Morvath");
 
         Assert.True(_slot.Spin.freespin_flag);
-        // The stored record carries the spins left, not the round's award: a resumed round counts from what is left.
-        Assert.Equal((9, 9), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
+        // A resumed round counts on from what is left and shows the round's own total, as before leaving.
+        Assert.Equal((9, total), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
+        Assert.Equal(10, total);
         Assert.True(FreeReels.Node.ActiveSelf);
         Assert.True(((SlotRuleManager_Morvath)_slot.Rules).IsPaidWindow);
         var fixedWilds = ((SubGameStateManager_Morvath)SubGameStateManager_Base.Instance!).listFixedAbovelMegaWildFree;

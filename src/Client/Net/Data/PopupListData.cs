@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 
 namespace Cardlume.Net;
@@ -14,7 +15,19 @@ public sealed class PopupListData : IClearable
 
     private readonly WebDataServices _services;
 
+    /// <summary>When each popup taken from a reply arrived, on the client's clock; the records stay as the wire gives them.</summary>
+    private readonly ConditionalWeakTable<P_Popup, Arrival> _received = new();
+
     internal PopupListData(WebDataServices services) => _services = services;
+
+    /// <summary>
+    /// The client's local time when the reply carrying <paramref name="popup"/> arrived; null for a popup the client
+    /// made itself. Server counts of seconds in a popup's options run from here, not from its opening.
+    /// </summary>
+    public DateTime? ReceivedAt(P_Popup? popup) =>
+        popup is not null && _received.TryGetValue(popup, out var arrival) ? arrival.At : null;
+
+    private sealed record Arrival(DateTime At);
 
     /// <summary>Raised with whether the list came in a lobby reply.</summary>
     public event Action<bool>? OnPopupListChange;
@@ -50,7 +63,7 @@ public sealed class PopupListData : IClearable
                 continue;
             }
             var normal = Normalise(popup);
-            normal.received = _services.LocalNowSource();
+            _received.AddOrUpdate(normal, new Arrival(_services.LocalNowSource()));
             received.Add(normal);
             if (normal.options is not null && normal.options.TryGetValue(RWD, out var reward) && reward is not null)
             {

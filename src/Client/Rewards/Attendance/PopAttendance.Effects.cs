@@ -102,7 +102,7 @@ public sealed partial class PopAttendance
     {
         var now = WebDataServices.Default.LocalNowSource;
         // The server's seconds count from the reply's arrival, not from the opening: the entry may have waited in the queue.
-        var end = (entry?.received ?? now()).AddSeconds(left_seconds);
+        var end = (WebServerData.GetInstance().popupListData.ReceivedAt(entry) ?? now()).AddSeconds(left_seconds);
         var second = CommonCallback.WaitForSecond(1f);
         while (true)
         {

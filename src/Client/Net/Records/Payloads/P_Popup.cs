@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Cardlume.Net;
 
 /// <summary>
@@ -19,9 +17,4 @@ public class P_Popup
     public string? close;
     public Dictionary<string, string>? options;
     public P_Popup? popup;
-
-    /// <summary>The client's local time when the reply carrying this popup arrived (never sent or read); null for a
-    /// popup the client made itself. Server counts of seconds in the options run from here.</summary>
-    [JsonIgnore]
-    public DateTime? received;
 }
