@@ -154,6 +154,32 @@ public sealed class DailyRouletteTests : RewardScreenTest
     }
 
     [Fact]
+    public void Over_a_machine_standing_still_under_the_reward_screen_the_wheel_turns_the_prize_counts_and_the_collect_closes()
+    {
+        // A machine stops its game time while its reward screen is open; the daily popup opens over it.
+        GameSceneManager.sceneName = "SceneSlotmachine";
+        Time.TimeScale = 0f;
+        try
+        {
+            var popup = PopRewardDaily.Create(Record(5_000_000, 300_000, 3))!;
+            Host.StepSeconds(6.5);
+
+            Assert.Equal(810f, popup.Wheel!.Angle);
+            Assert.Equal("300,000", Amount(popup));
+            Assert.NotEqual("4,000,000", TextAt(popup.Node, PopRewardDaily.JackpotStart));
+            popup.Node.Find("btn")!.GetComponent<Button>()!.Press();
+            Host.StepSeconds(0.5);
+
+            Assert.False(popup.Node.ActiveSelf);
+            Assert.Equal(1, _advanced);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
+    [Fact]
     public void A_record_without_options_starts_no_wheel()
     {
         var popup = PopRewardDaily.Create(new P_Popup { type = "POPUP_TIMEBONUS", title = "t" })!;
