@@ -49,10 +49,11 @@ public static class SceneMissionLayout
         return Ui.Node("UIMissionBase").Stretch().With<UIMissionBase>().Children(
             Ui.Node("missionInfo").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -20f).Size(900f, 90f).Children(
                 Ui.Image("phase", OverlayArt.Phase(1)).Anchor(0f, 0.5f).Pos(40f, 0f).Size(84f, 84f).NoRaycast(),
+                // Each phase's fire is a round glow of its colour behind the badge (a bare image would be a square).
                 Ui.Node("fx_fire").Anchor(0f, 0.5f).Pos(40f, 0f).Size(84f, 84f).Children(
-                    Ui.Image("fire_1").Stretch(-6f, -6f, -6f, -6f).Color(0.3f, 0.55f, 1f, 0.35f).NoRaycast(),
-                    Ui.Image("fire_2").Stretch(-6f, -6f, -6f, -6f).Color(0.7f, 0.35f, 1f, 0.35f).NoRaycast(),
-                    Ui.Image("fire_3").Stretch(-6f, -6f, -6f, -6f).Color(1f, 0.7f, 0.2f, 0.35f).NoRaycast()),
+                    Ui.Image("fire_1", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(0.3f, 0.55f, 1f, 0.6f).NoRaycast(),
+                    Ui.Image("fire_2", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(0.7f, 0.35f, 1f, 0.6f).NoRaycast(),
+                    Ui.Image("fire_3", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(1f, 0.7f, 0.2f, 0.6f).NoRaycast()),
                 OverlaySliders.Gauge("progressBar",
                         Ui.Image("Fx_Mission_gague_light_01").Anchor(0.5f, 0.5f).Size(18f, 30f).Color(1f, 1f, 0.85f, 0.9f).NoRaycast(),
                         OverlayUi.Text("tf_mission_num", 28f, OverlayUi.Cream).Anchor(0.5f, 1f).Pos(0f, 22f).Size(300f, 36f)
