@@ -74,7 +74,7 @@ public sealed class PopRewardDaily : PopupBase
         {
             pick_id = id;
         }
-        SetText(_multiplier, "NOW x" + multiple.ToString(CultureInfo.InvariantCulture));
+        SetText(_multiplier, MultiplierText(multiple));
         _onSpinEnd ??= OnCompleteSpin;
         var wheel = _wheel;
         var slot = pick_id;
@@ -85,6 +85,12 @@ public sealed class PopRewardDaily : PopupBase
         }
         _jackpotRoutine = StartRoutine(Jackpot());
     }
+
+    /// <summary>The multiplier label in the client's language ("현재 x3"; the English client reads "NOW x3").</summary>
+    public static string MultiplierText(int multiple) =>
+        LocalizingManager.GetStr(MultiplierKey, multiple.ToString(CultureInfo.InvariantCulture));
+
+    public const string MultiplierKey = "r_reward_daily_now";
 
     /// <summary>The prize before the multiplier: an integer division, 0 without a multiplier.</summary>
     public static long BaseAmount(long prize, int multiplier) => multiplier == 0 ? 0 : prize / multiplier;

@@ -31,7 +31,7 @@ public sealed class DailyRouletteTests : RewardScreenTest
     {
         var popup = PopRewardDaily.Create(Record(5_000_000, 300_000, 3))!;
 
-        Assert.Equal(("100,000", "NOW x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
+        Assert.Equal(("100,000", "현재 x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
         Assert.Equal("10K", TextAt(popup.Wheel!.list_piece[0], "text (1)"));
         Assert.Equal("80K", TextAt(popup.Wheel.list_piece[7], "text (2)"));
         Host.StepSeconds(3.6);
