@@ -14,13 +14,14 @@ public sealed class CaptionPictureLayoutTests : HostTest
     // As the client's start installs them: the art library's pictures.
     public CaptionPictureLayoutTests() => Cardlume.Core.Art.ArtLibrary.Install();
 
-    public static TheoryData<string> Screens => ["mission", "quest", "emoticon", "mission bar"];
+    public static TheoryData<string> Screens => ["mission", "quest", "emoticon", "mission bar", "replay speed"];
 
     private static Node Build(string screen) => screen switch
     {
         "mission" => SceneMissionLayout.Build(),
         "quest" => SceneQuestLayout.Build(),
         "emoticon" => PopEmoticonLayout.Build(),
+        "replay speed" => TableOverlayLayout.Speed().Build(),
         _ => InGameMissionLayout.Build(),
     };
 
@@ -44,7 +45,7 @@ public sealed class CaptionPictureLayoutTests : HostTest
             var place = image.Node.Rect.GetWorldRect();
             float drawn = sprite.Size.X / sprite.Size.Y;
             float shown = place.Width / place.Height;
-            if (shown < drawn * 0.8f || shown > drawn * 1.25f)
+            if (shown < drawn * 0.9f || shown > drawn * 1.11f)
             {
                 squeezed.Add($"{image.Node.Name}: drawn {sprite.Size.X}x{sprite.Size.Y}, shown {place.Width}x{place.Height}");
             }

@@ -25,7 +25,7 @@ public static class SceneMissionLayout
                         OverlayUi.Text("tf_ex_voucher", 19f, OverlayUi.Cream).Stretch(48f, 2f, 8f, 4f)),
                 Ui.Node("contents").Stretch(0f, 0f, 0f, 84f).Child(Body()),
                 Tooltip(),
-                Ui.Button("btn_test", ArtNames.Button("dark", "TEST")).Anchor(0f, 0f).Pos(80f, 40f).Size(100f, 40f))
+                OverlayUi.Button("btn_test", "dark", "TEST", 18f).Anchor(0f, 0f).Pos(80f, 40f).Size(100f, 40f))
             .With<SceneMission>()
             .Build();
 
@@ -69,7 +69,7 @@ public static class SceneMissionLayout
             Ui.Node("fx_phase").Stretch().Children(
                 Ui.Image("flash").Stretch().Color(1f, 1f, 1f, 0.18f).NoRaycast(),
                 Ui.Image("glow", WidgetArt.Glow).Pos(0f, 200f).Size(400f, 160f).Color(1f, 0.85f, 0.4f, 0.6f).NoRaycast()),
-            Ui.Button("Button (1)", ArtNames.Button("dark", "CLEAR")).Anchor(1f, 0f).Pos(-80f, 40f).Size(100f, 40f));
+            OverlayUi.Button("Button (1)", "dark", "CLEAR", 18f).Anchor(1f, 0f).Pos(-80f, 40f).Size(100f, 40f));
     }
 
     /// <summary>One mission card: its two colourings, the game's name and icon, text, progress, two reward slots, the flip effects and its buttons.</summary>
