@@ -49,7 +49,9 @@ public static class CharacterPortraitArt
         float half = size / 2f;
         for (int i = 0; i < 4; i++)
         {
-            Bust(d, new Rect(i % 2 * half, i / 2 * half, half, half), skeleton);
+            // The thumbnail's name plate covers the foot of the picture: the bust stands in the upper part of its quarter.
+            var quarter = new Rect(i % 2 * half, i / 2 * half, half, half);
+            Bust(d, new Rect(quarter.X, quarter.Y, half, half * 0.6f), skeleton, quarter);
         }
         return d;
     }
@@ -59,25 +61,21 @@ public static class CharacterPortraitArt
 
     // The bust is laid out on the portrait's 260 x 136 and scaled into the area, kept centred; the dress runs past the
     // area's foot (the canvas or the next quarter, drawn later, cuts it).
-    private static void Bust(VectorDrawing d, Rect area, string skeleton)
+    private static void Bust(VectorDrawing d, Rect area, string skeleton, Rect? stage = null)
     {
         var dress = CharacterSkeletons.BodyColour(skeleton);
         var hair = CharacterSkeletons.HairColour(skeleton);
         var skin = new Color(1f, 0.86f, 0.74f);
         var dark = new Color(0.15f, 0.12f, 0.18f);
         float k = Math.Min(area.Width / Width, area.Height / Height);
-        if (area.Height / area.Width > 0.9f)
-        {
-            // A square place: the bust fills its height rather than the portrait's width.
-            k = area.Height / Height * 0.9f;
-        }
         var o = new Vector2(area.X + area.Width / 2f - Width / 2f * k, area.Y + area.Height - Height * k);
         Vector2 P(float x, float y) => new(o.X + x * k, o.Y + y * k);
         Rect R(float x, float y, float w, float h) => new(o.X + x * k, o.Y + y * k, w * k, h * k);
-        d.VerticalGradient(area, ArtColors.Lighter(dress, 0.35f), ArtColors.Darker(dress, 0.55f));
+        var back = stage ?? area;
+        d.VerticalGradient(back, ArtColors.Lighter(dress, 0.35f), ArtColors.Darker(dress, 0.55f));
         for (int i = 0; i < 5; i++)
         {
-            d.Circle(new Vector2(area.X + area.Width * (0.09f + i * 0.2f), area.Y + area.Height * (0.15f + (i % 2) * 0.62f)), (10f + (i % 3) * 4f) * k, ArtColors.Hex(0xFFFFFF, 0.12f));
+            d.Circle(new Vector2(back.X + back.Width * (0.09f + i * 0.2f), back.Y + back.Height * (0.15f + (i % 2) * 0.62f)), (10f + (i % 3) * 4f) * k, ArtColors.Hex(0xFFFFFF, 0.12f));
         }
         var c = new Vector2(Width / 2f, 62f);
         // Hair behind the head, the dress and neck, the head, then the fringe and the face.
