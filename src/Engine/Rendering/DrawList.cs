@@ -281,7 +281,7 @@ internal sealed partial class DrawList : IRenderer
                 // Painted whole just now, the under picture is already in the frame.
                 if (under is UnderRepaint.None or UnderRepaint.Parts)
                 {
-                    keeper.DrawUnderPicture(OverCovers);
+                    keeper.DrawUnderPicture(OverCovers, LastOverPainted());
                     draws++;
                 }
                 return draws + SubmitDraws(target, null, over, full: false);
