@@ -275,6 +275,9 @@ internal sealed partial class DrawList : IRenderer
                     draws += SubmitDraws(target, null, below[^1..], full: false);
                     keeper.EndUnderPicture();
                     break;
+                case UnderRepaint.OverLastPicture:
+                    draws += SubmitUnderOverLastPicture(target, keeper, below);
+                    break;
             }
             if (!frameParts)
             {
@@ -314,6 +317,9 @@ internal sealed partial class DrawList : IRenderer
 
         /// <summary>The dim has just appeared: the last frame's picture, repainted in <see cref="UnderParts"/>, with the dim over it.</summary>
         OverLastFrame,
+
+        /// <summary>The last frame, painted whole, had the same dim: its picture, repainted with the dim in <see cref="UnderParts"/>.</summary>
+        OverLastPicture,
     }
 
     /// <summary>The shown draws in order (those whose box meets <paramref name="part"/>, when one is given), each under its clip.</summary>

@@ -79,7 +79,8 @@ public sealed class PartRepaintTests : UiTest
     /// A popup over the screen: a full-screen dim that appears at once, or fades in, and then stands still, rays
     /// turning over the whole screen (or over a small part of it), an opaque plate moving over the dim and a count.
     /// While the dim stands still each frame is painted over the picture kept of everything up to the dim (made over
-    /// the last frame's picture when the dim appears at once); with the screen under it moving, that picture is
+    /// the last frame's picture when the dim appears at once, or, after a fade painted whole, over the last frame's
+    /// picture repainted where its draws over the dim reached); with the screen under it moving, that picture is
     /// repainted where it changed (a renderer that repaints too little there shows it). The kept picture is brought
     /// back only where the last frame's draws over the dim reached: under small rays, much less than the screen (a
     /// renderer that brings back too little leaves the plate's trail). Every frame shows what the whole frame shows.
@@ -92,6 +93,8 @@ public sealed class PartRepaintTests : UiTest
     [InlineData(false, false, 0, 800)]
     [InlineData(true, false, 0, 800)]
     [InlineData(false, false, 4, 800)]
+    [InlineData(false, true, 0, 800)]
+    [InlineData(true, true, 0, 800)]
     public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall, float rays)
     {
         var root = Screen();
