@@ -71,7 +71,8 @@ internal sealed partial class DrawList : IRenderer
             var p = vertices[i].Position;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
-            visible |= Shows(vertices[i].Color);
+            // One vertex that paints is enough: the others' colours need not be looked at.
+            visible = visible || Shows(vertices[i].Color);
         }
         if (!visible || !Shows(Rect.FromMinMax(min, max)))
         {
