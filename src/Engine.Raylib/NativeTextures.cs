@@ -47,6 +47,39 @@ internal static class NativeTextures
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
+    /// <summary>
+    /// A picture of the given size to paint into: an RGBA texture (point sampled) in a framebuffer of its own, as
+    /// Raylib's render texture is, but without the depth buffer that one carries: nothing is drawn with depth, and
+    /// a software GL driver keeps a depth buffer as large as the picture in memory and clears it with the picture.
+    /// Freed with <c>UnloadRenderTexture</c>; none (id 0) when the driver cannot make one.
+    /// </summary>
+    public static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return target;
+        }
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = target.Texture.Id != 0 && Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rl.UnloadRenderTexture(target);
+            return default;
+        }
+        return target;
+    }
+
     /// <summary>A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.</summary>
     public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
     {
