@@ -51,6 +51,7 @@ internal sealed unsafe class FontFace : IDisposable
             return null;
         }
         PremultiplyAtlas(ref font);
+        FreeGlyphImages(ref font);
         return new FontFace(path, font);
     }
 
@@ -78,6 +79,7 @@ internal sealed unsafe class FontFace : IDisposable
             return;
         }
         PremultiplyAtlas(ref font);
+        FreeGlyphImages(ref font);
         Rl.UnloadFont(_font);
         _font = font;
         IndexGlyphs();
@@ -215,6 +217,23 @@ internal sealed unsafe class FontFace : IDisposable
         for (int i = 0; i < _font.GlyphCount; i++)
         {
             _glyphIndex[_font.Glyphs[i].Value] = i;
+        }
+    }
+
+    /// <summary>
+    /// Frees the copy of each glyph's pixels that Raylib keeps beside the atlas, for drawing text into images, which
+    /// nothing here does: glyphs are drawn from the atlas alone. Unloading the font frees nothing twice.
+    /// </summary>
+    private static void FreeGlyphImages(ref Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var image = ref font.Glyphs[i].Image;
+            if (image.Data != null)
+            {
+                Rl.MemFree(image.Data);
+                image.Data = null;
+            }
         }
     }
 
