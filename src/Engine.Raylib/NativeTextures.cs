@@ -80,10 +80,17 @@ internal static class NativeTextures
         return target;
     }
 
-    /// <summary>A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.</summary>
-    public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    /// <summary>
+    /// A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.
+    /// With <paramref name="packGrey"/>, an image all of grey pixels is kept in two bytes a pixel (<see cref="TryPackGrayAlpha"/>).
+    /// </summary>
+    public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image, bool packGrey = false)
     {
         AddMipLevels(ref image);
+        if (packGrey)
+        {
+            TryPackGrayAlpha(ref image);
+        }
         var texture = Rl.LoadTextureFromImage(image);
         if (texture.Id == 0)
         {
@@ -92,6 +99,49 @@ internal static class NativeTextures
         Rl.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// Repacks an RGBA image (every level of it) whose pixels are all grey, red, green and blue alike, as grey and
+    /// alpha in two bytes a pixel: GL samples such a texture as the grey in each colour channel and the alpha, so it
+    /// paints what the RGBA copy paints in half the memory. False (the image untouched) when a pixel is not grey.
+    /// </summary>
+    internal static unsafe bool TryPackGrayAlpha(ref Raylib_cs.Image image)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width <= 0 || image.Height <= 0)
+        {
+            return false;
+        }
+        long pixels = 0;
+        for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++)
+        {
+            pixels += (long)w * h;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        byte* rgba = (byte*)image.Data;
+        for (long i = 0; i < pixels; i++)
+        {
+            byte* p = rgba + 4 * i;
+            if (p[0] != p[1] || p[0] != p[2])
+            {
+                return false;
+            }
+        }
+        byte* packed = (byte*)Rl.MemAlloc((uint)(pixels * 2));
+        if (packed == null)
+        {
+            return false;
+        }
+        for (long i = 0; i < pixels; i++)
+        {
+            packed[2 * i] = rgba[4 * i];
+            packed[2 * i + 1] = rgba[4 * i + 3];
+        }
+        Rl.MemFree(image.Data);
+        image.Data = packed;
+        image.Format = PixelFormat.UncompressedGrayAlpha;
+        return true;
     }
 
     /// <summary>
