@@ -437,7 +437,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             return true;
         }
         FreeUnder();
-        _under = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        _under = NativeTextures.LoadColorTarget(_windowWidth, _windowHeight);
         if (_under.Id == 0)
         {
             _underFailed = true;
@@ -644,7 +644,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             return true;
         }
         FreePicture();
-        _picture = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        _picture = NativeTextures.LoadColorTarget(_windowWidth, _windowHeight);
         if (_picture.Id == 0)
         {
             _pictureFailed = true;
