@@ -148,6 +148,9 @@ public sealed partial class CardTableNamingTests
     [InlineData("private static readonly string[] TabTextKeys = [\"game_name_7poker\", \"game_name_baduki\", \"lobby_lounge\"];", "name list")]
     [InlineData("(\"btn_7poker\", \"game_name_7poker\"),\n        (\"btn_Baduki\", \"game_name_baduki\"),", "name list")]
     [InlineData("0 => UtilHooks.LocalText(\"game_name_7poker\"),", "name list")]
+    [InlineData("case \"POKER7\":\n    row = Section(\"poker\");", "look word")]
+    [InlineData("[\"POKER7\"] = \"poker\",", "look word")]
+    [InlineData("Value(section + \"/today\", Record(info?.friendTodayResult?.GetValueOrDefault(key)));", null)]
     [InlineData("if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE) { }", null)]
     [InlineData("if ((GameType)row.GT == UIChannel.CurrentGame) { }", null)]
     [InlineData("NameKey = \"game_name_baduki\",", null)]
@@ -160,7 +163,7 @@ public sealed partial class CardTableNamingTests
     {
         var marks = new TableMarks(
             [LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],
-            ["poker7", "7poker", "holdem", "baccarat", "blackjack"],
+            ["poker7", "7poker", "holdem", "baccarat", "blackjack", "POKER7"],
             ["game_name_7poker", "game_name_baduki", "game_name_holdem"]);
 
         Assert.Equal(kind is null ? [] : [kind], marks.Switches(source));
