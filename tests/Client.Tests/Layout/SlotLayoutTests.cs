@@ -16,7 +16,7 @@ namespace Cardlume.Client.Tests.Layout;
 /// bar, the mission bar, the rewards bar) and with the developer CHEAT button of developer mode: at rest with its
 /// buy panel, with the auto-spin menu open, at the purchase question, and with each screen of its free-spin popup.
 /// </summary>
-public sealed class SlotLayoutTests : IDisposable
+public sealed partial class SlotLayoutTests : IDisposable
 {
     private const string Rules =
         """
