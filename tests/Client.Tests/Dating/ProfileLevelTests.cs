@@ -53,6 +53,8 @@ public sealed class ProfileLevelTests : HostTest
 
         Assert.Equal("Lv. " + level, panel.tf_level!.Content);
         Assert.Equal(progress, panel.slider!.Value, 3);
+        Host.Step();
+        Assert.Equal(progress, panel.slider.FillRect!.Rect.AnchorMax.X, 3); // the gauge's fill is drawn that far
         Assert.Equal(asset is null ? LocalizingManager.GetStr("profile_level_reward_complete") : amount + StringUtil.ParseAsset(asset), panel.tf_reward!.Content);
     }
 }
