@@ -131,6 +131,7 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
             road.StartClient(); // the player quits under the tour and starts again
             road.Host.LoadScene(SceneIntro.SceneName);
             road.WalkToLobby();
+            player.WaitToSee(TutorialWalk.Text("r_tutorial_1_0")); // the tour again, the lobby's start over
             Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
 
             road.StepUntil(() => MadeButton().ActiveInHierarchy, "the strip's offer button after the restart");
