@@ -51,7 +51,16 @@ public static class ProfileSummaryLayout
         Panel("UIProfileMyLevel", 540f, 140f).With<UIProfileMyLevel>().Children(
             Title(),
             Label("txt_level", 16f, -56f, 200f, Value),
-            Ui.Node("slider").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(220f, -56f).Size(300f, 14f).With<Slider>(),
+            Ui.Node("slider").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(220f, -56f).Size(300f, 14f)
+                .Children(
+                    Ui.Image("back", LobbyArt.GaugeBack, ImageType.Sliced).Stretch().NoRaycast(),
+                    Ui.Node("area").Stretch(2f, 2f, 2f, 2f).Child(Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).Stretch().NoRaycast()))
+                .With<Slider>(static slider =>
+                {
+                    slider.FillRect = slider.Node.Find("area/fill");
+                    slider.Interactable = false;
+                    slider.Transition = SelectionTransition.None;
+                }),
             Ui.Node("reward").Stretch().Children(
                 Label("txt_reward", 16f, -100f, 200f, LobbyUi.Muted),
                 Label("txt_rewardValue", 220f, -100f, 300f, LobbyUi.GoldText)));
