@@ -75,6 +75,33 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         Assert.Equal(before + 1_000_000, Coins);
     }
 
+    /// <summary>
+    /// The card shop's membership is sold in won, a currency without a minor unit: its 5,500 is whole won. A receipt
+    /// paying 5,500 won gives the grade; one paying the same figure read as hundredths of a dollar is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("KRW", 5_500_000_000L, null)]
+    [InlineData("USD", 55_000_000L, "RECEIPT_PRICE_MISMATCH")]
+    [InlineData("KRW", 55_000_000L, "RECEIPT_PRICE_MISMATCH")]
+    public async Task A_membership_sold_for_money_is_paid_in_whole_won(string currency, long micros, string? refusal)
+    {
+        const string membership = "cl_membership_gold_cash";
+        var data = PurchaseData("DESKTOP.M1", membership, await AccountId(), micros);
+        data["priceCurrencyCode"] = currency;
+
+        var (className, reply) = await Pay(Receipt(data));
+
+        if (refusal is null)
+        {
+            Assert.Equal("ToC_PAY_STOREPRODUCT", className);
+            JsonExpect.Holds(reply, "datas.credited=\"Y\"", "C_MembershipPlan.type=\"GOLD\"");
+        }
+        else
+        {
+            Assert.Equal((className, refusal), ("ToC_ERROR", RawWebClient.ErrorCode(reply)));
+        }
+    }
+
     /// <summary>A receipt spoiled one way each: the refusal's code, and nothing credited.</summary>
     public static TheoryData<string, string> SpoiledReceipts => new()
     {

@@ -22,8 +22,11 @@ public static class Shop
     /// <summary>The groups the client's shop takes, every one sent even when empty.</summary>
     public static IReadOnlyList<string> Groups { get; } = [Coin, VelmoraPass, Voucher, Healing];
 
-    /// <summary>The currency the store prices are in: a "CASH" amount is in its hundredths.</summary>
+    /// <summary>The currency the casino shop's store prices are in: a "CASH" amount is in its hundredths.</summary>
     public const string StoreCurrency = "USD";
+
+    /// <summary>The won, a currency without a minor unit: a "CASH" amount in won is whole won.</summary>
+    public const string WonCurrency = "KRW";
 
     /// <summary>The folder of the client's built-in product pictures; a picture there is named after its product.</summary>
     public const string Picture = "01_textures/shop/";
@@ -70,7 +73,25 @@ public static class Shop
     public static ProductDefinition? FindStoreProduct(string? storeId) =>
         All.FirstOrDefault(product => product.Type == StoreType && StoreProductId(product) == storeId);
 
-    /// <summary>The price of a store product in hundredths of <see cref="StoreCurrency"/>; null for a goods product.</summary>
+    /// <summary>
+    /// The currency a store product is sold in: the card shop's own currency for its products sold for money (its
+    /// "PRICE_UNIT", which the card shop lists), <see cref="StoreCurrency"/> for every other store product.
+    /// </summary>
+    public static string StoreCurrencyOf(ProductDefinition product) =>
+        CardShop.Find(product.Id) is { } card && card.Options.TryGetValue("PRICE_UNIT", out var currency) && currency.Length > 0 ? currency : StoreCurrency;
+
+    /// <summary>How many units of a "CASH" amount make one whole unit of the currency: 1 for the won, 100 (hundredths) for any other.</summary>
+    public static long MinorUnits(string currency) => currency == WonCurrency ? 1 : 100;
+
+    /// <summary>The price a store page shows: "55.00 USD", "5,500 KRW".</summary>
+    public static string StorePriceText(ProductDefinition product)
+    {
+        var currency = StoreCurrencyOf(product);
+        var whole = (StorePrice(product) ?? 0) / (decimal)MinorUnits(currency);
+        return whole.ToString(MinorUnits(currency) == 1 ? "#,0" : "0.00", CultureInfo.InvariantCulture) + " " + currency;
+    }
+
+    /// <summary>The price of a store product in the smallest units of its currency (<see cref="MinorUnits"/>); null for a goods product.</summary>
     public static long? StorePrice(ProductDefinition product)
     {
         var parts = product.Price.Split(':');

@@ -94,16 +94,19 @@ public sealed class StorePurchaseTests : PlatformScene
         Assert.Equal([new AttributionRevenue("py1200", 12.0, "USD", null, null)], _payments);
     }
 
+    /// <summary>
+    /// The card shop's memberships come in its own group, beside the casino shop's, and are sold in won, a currency
+    /// without a minor unit: the listed amount is whole won, shown as the card shop writes it and paid as such.
+    /// </summary>
     [Fact]
-    public void A_card_shop_membership_sold_for_money_is_bought_on_the_store_as_the_other_money_goods()
+    public void A_card_shop_membership_sold_for_money_is_bought_on_the_store_in_won()
     {
-        // The card shop's memberships come in its own group, beside the casino shop's.
         const string membership = "cl_membership_gold_cash";
         WebServerData.GetInstance().shopDatas.Init(new()
         {
             ["MEMBERSHIP"] = new()
             {
-                [membership] = new P_Product { type = "STORE", name = "Gold membership", price = "CASH:5500", opts = new() { ["PRICE_UNIT"] = "USD" } },
+                [membership] = new P_Product { type = "STORE", name = "골드 멤버십", price = "CASH:5500", opts = new() { ["PRICE_UNIT"] = "KRW" } },
             },
         });
         Reply("ToS_CHECK_STOREPRODUCT", """ToC_CHECK_STOREPRODUCT|{"productId":"cl_membership_gold_cash","obfuscatedAccountId":"acct-1","payload":"acct-1"}""");
@@ -111,12 +114,29 @@ public sealed class StorePurchaseTests : PlatformScene
         _store.Ask = (name, price, answer) => { asked = name + " " + price; answer(true); };
         StartStore();
 
-        Store.PurchaseOrNull(5500, membership, "USD");
+        Store.PurchaseOrNull(5500, membership, "KRW");
         Settle();
 
-        Assert.Equal("Gold membership 55.00 USD", asked);
-        Assert.Equal(membership, (string?)LastBody("ToS_PAY_STOREPRODUCT")!["datas"]!["productId"]);
+        Assert.Equal("골드 멤버십 5,500원", asked);
+        var datas = LastBody("ToS_PAY_STOREPRODUCT")!["datas"]!;
+        Assert.Equal((membership, "KRW"), ((string?)datas["productId"], (string?)datas["currency"]));
+        var signed = JsonNode.Parse((string)datas["signedData"]!)!;
+        Assert.Equal((5_500_000_000L, "KRW"), ((long)signed["priceAmountMicros"]!, (string?)signed["priceCurrencyCode"]));
         Assert.Equal(["ready", "success"], _events);
+    }
+
+    [Theory]
+    [InlineData(1200, "USD", "12.00 USD")]
+    [InlineData(5500, "KRW", "5,500원")]
+    [InlineData(11_000, "KRW", "11,000원")]
+    public void The_store_writes_a_price_in_its_currencys_own_units(long listed, string currency, string shown)
+    {
+        WebServerData.GetInstance().shopDatas.Init(new()
+        {
+            ["COIN"] = new() { [Product] = new P_Product { type = "STORE", name = "x", price = "CASH:" + listed, opts = new() { ["PRICE_UNIT"] = currency } } },
+        });
+
+        Assert.Equal(shown, DesktopStore.ShopPrice(Product)!.LocalizedPriceString);
     }
 
     [Fact]

@@ -145,8 +145,11 @@ public static class EventArt
         };
         var gold = ArtColors.Hex(0xF5C542);
         var drawing = new VectorDrawing(720, 200)
-            .VerticalGradient(new Rect(0, 0, 720, 200), ArtColors.Hex(top), ArtColors.Hex(bottom))
-            .RoundedRect(new Rect(4, 4, 712, 192), 24, new Color(0f, 0f, 0f, 0f), gold, 4f)
+            // The face stays inside the frame's rounded corners: the event's deep colour, its light colour over the
+            // upper part, and a soft shine; nothing is drawn outside the frame.
+            .RoundedRect(new Rect(4, 4, 712, 192), 24, ArtColors.Hex(bottom), gold, 4f)
+            .RoundedRect(new Rect(8, 8, 704, 124), 20, ArtColors.Hex(top).WithAlpha(0.85f))
+            .RoundedRect(new Rect(16, 12, 688, 40), 16, ArtColors.Hex(0xFFFFFF, 0.12f))
             .Circle(new Vector2(560, 130), 30, ArtColors.Darker(gold, 0.35f))
             .Circle(new Vector2(560, 130), 24, gold, ArtColors.Lighter(gold, 0.5f), 3f)
             .Circle(new Vector2(600, 150), 24, ArtColors.Darker(gold, 0.35f))

@@ -20,6 +20,7 @@ public sealed class MyMembership : Component
     public Text? tf_NextReward;
     public Text? tf_TimeRemain;
     public Image? sprChip;
+    public Image? img_Card;
     public string id_product = "";
     public P_Product? info;
 
@@ -39,11 +40,18 @@ public sealed class MyMembership : Component
         info = data;
     }
 
+    /// <summary>The built-in picture of a grade's membership card.</summary>
+    public static string CardPicture(MEMBERSHIP_GRADE grade) => ShopPicture.BuiltIn + "membership_" + grade.ToString().ToLowerInvariant();
+
     public void SetGrade(MEMBERSHIP_GRADE grade)
     {
         if (tf_Name is not null)
         {
             tf_Name.Content = GradeName(grade);
+        }
+        if (img_Card is not null)
+        {
+            img_Card.SpriteName = CardPicture(grade);
         }
         usedObj?.SetActive(true);
         completeObj?.SetActive(false);
@@ -98,6 +106,7 @@ public sealed class MyMembership : Component
         tf_NextReward = Label("timeRemaining/tf_NextReward");
         tf_TimeRemain = Label("timeRemaining/tf_TimeRemain");
         sprChip = Node.Find("sprChip")?.GetComponent<Image>();
+        img_Card = Node.Find("image")?.GetComponent<Image>();
         LocalizedLabel.Set(tf_Used, "bag_membership_used");
         LocalizedLabel.Set(tf_Complete, "bag_membership_complete");
         LocalizedLabel.Set(tf_Acquire, "bag_membership_acquire");

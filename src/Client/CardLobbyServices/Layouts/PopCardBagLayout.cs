@@ -168,8 +168,7 @@ public static class PopCardBagLayout
     private static UiNode MembershipRow() =>
         Ui.Node("MyMembership").Size(1040f, 200f).Children(
                 SocialUi.Panel("bg", "purple").Stretch(),
-                Ui.Image("image", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(24f, 0f).Size(150f, 150f).NoRaycast()
-                    .Child(SocialUi.Text("text", 22f, new Color(0.2f, 0.1f, 0.05f), content: "VIP").Stretch()),
+                Ui.Image("image", MyMembership.CardPicture(MEMBERSHIP_GRADE.GOLD)).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(24f, 0f).Size(150f, 150f).NoRaycast(),
                 SocialUi.Text("name", 30f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).Pos(200f, -20f).Size(500f, 44f),
                 Ui.Node("time").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(200f, 4f).Size(500f, 32f).Child(
                     SocialUi.Text("val", 20f, SocialUi.Cream, TextAnchor.MiddleLeft).Stretch()),

@@ -61,9 +61,10 @@ public static class MiniGameArt
             .Circle(c, 40, ArtColors.Hex(0x000000, 0f), ArtColors.Hex(0xFFFFFF, 0.5f), 2f);
         for (int i = 0; i < count; i++)
         {
-            // Spokes between the numbers, which stand at p * 360 / count degrees.
+            // Spokes between the numbers, which stand at p * 360 / count degrees clockwise from the top: the drawing's
+            // y runs down, so the top is -y.
             float angle = (i + 0.5f) * MathF.Tau / count;
-            var dir = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+            var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
             drawing.Line(c + dir * 40f, c + dir * 62f, 2f, ArtColors.Hex(0xFFFFFF, 0.6f));
         }
         return drawing;

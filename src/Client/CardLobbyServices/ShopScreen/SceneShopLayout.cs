@@ -149,9 +149,11 @@ public static class SceneShopLayout
                     LobbyUi.Button("btnFree", "btn_gold", "pick_free_one").Size(220f, 56f).Do(static button => button.Find("text")!.Name = "Label"),
                     PriceButton("btnSingle", ArtNames.Ruby, 125f).Pos(-68f, -10f),
                     PriceButton("btnMultiple", ArtNames.Ruby, 125f).Pos(68f, -10f)),
+                // The members-only cover dims the whole box; its words and button stand over the picture, clear of
+                // the dimmed prices and their 1회/10회 counts below.
                 Ui.Image("membershipOnly", "panel_dark", ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.75f).Children(
-                        LobbyUi.Text("Label", "", 22f, LobbyUi.Cream).Pos(0f, 30f).Size(250f, 60f),
-                        LobbyUi.Button("btnView", "btn_blue", "pick_membership_view", 18f).Pos(0f, -50f).Size(200f, 52f)
+                        LobbyUi.Text("Label", "", 22f, LobbyUi.Cream).Pos(0f, 62f).Size(250f, 60f),
+                        LobbyUi.Button("btnView", "btn_blue", "pick_membership_view", 18f).Pos(0f, 2f).Size(200f, 52f)
                             .Do(static button => button.Find("text")!.Name = "Label"))
                     .Active(false))
             .With<ListItemLucky>();

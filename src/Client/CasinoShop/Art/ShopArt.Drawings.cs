@@ -151,6 +151,28 @@ public static partial class ShopArt
             .Ellipse(new Rect(76, 24, 40, 30), Gold, GoldDark, 2f);
     }
 
+    // A membership's card, held at a slant: gold for the gold grade, violet for the premium one, with a crown, a
+    // chip and a band of stripes; no word on it.
+    private static VectorDrawing DrawMembershipCard(bool premium)
+    {
+        var face = premium ? ArtColors.Hex(0x7B4FC9) : ArtColors.Hex(0xD9A521);
+        var edge = premium ? ArtColors.Hex(0x3F2275) : ArtColors.Hex(0x7A5510);
+        var crown = premium ? ArtColors.Hex(0xFFE07A) : ArtColors.Hex(0xFFF4C2);
+        var d = new VectorDrawing(160, 160)
+            .Ellipse(new Rect(20, 128, 120, 20), ArtColors.Hex(0x000000, 0.3f))
+            .RoundedRect(new Rect(22, 40, 116, 80), 10, ArtColors.Darker(face, 0.35f))
+            .RoundedRect(new Rect(18, 34, 116, 80), 10, face, edge, 3f)
+            .RoundedRect(new Rect(24, 40, 104, 22), 7, ArtColors.Hex(0xFFFFFF, 0.18f))
+            .RoundedRect(new Rect(30, 70, 22, 17), 3, ArtColors.Hex(0xE8C770), ArtColors.Darker(face, 0.5f), 1.5f)
+            .Polygon([new(70, 96), new(68, 66), new(82, 78), new(94, 58), new(106, 78), new(120, 66), new(118, 96)], crown, edge, 2f)
+            .Circle(new Vector2(94, 70), 3.5f, premium ? ArtColors.Hex(0x3DD6C8) : ArtColors.Hex(0xD32F45));
+        for (int i = 0; i < 3; i++)
+        {
+            d.Rect(new Rect(30 + i * 12, 100, 8, 5), ArtColors.Darker(face, 0.3f));
+        }
+        return d;
+    }
+
     // A deal backdrop: a radiant field in the deal's colours.
     private static VectorDrawing DrawDealBackdrop(Color light, Color dark)
     {

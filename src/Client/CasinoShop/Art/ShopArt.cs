@@ -96,16 +96,21 @@ public static partial class ShopArt
         Flask,
         Pass,
         Ruby,
+        Membership,
     }
 
     /// <summary>
-    /// What a product's picture shows, by the words of its id: the pass ticket, a healing flask, a gift, a coin sack,
-    /// rubies for a pack of rubies (not for a membership that is paid in rubies), else a coin pile.
+    /// What a product's picture shows, by the words of its id: a membership's card, the pass ticket, a healing flask,
+    /// a gift, a coin sack, rubies for a pack of rubies, else a coin pile.
     /// </summary>
     public static ProductLook LookOf(string id)
     {
         ArgumentNullException.ThrowIfNull(id);
         var lower = id.ToLowerInvariant();
+        if (lower.Contains("membership", StringComparison.Ordinal))
+        {
+            return ProductLook.Membership;
+        }
         if (lower.Contains("pass", StringComparison.Ordinal))
         {
             return ProductLook.Pass;
@@ -122,7 +127,7 @@ public static partial class ShopArt
         {
             return ProductLook.Sack;
         }
-        if (lower.Contains("ruby", StringComparison.Ordinal) && !lower.Contains("membership", StringComparison.Ordinal))
+        if (lower.Contains("ruby", StringComparison.Ordinal))
         {
             return ProductLook.Ruby;
         }
@@ -132,6 +137,7 @@ public static partial class ShopArt
     // A product's picture by the words of its id.
     private static VectorDrawing DrawProduct(string id) => LookOf(id) switch
     {
+        ProductLook.Membership => DrawMembershipCard(id.Contains("premium", StringComparison.OrdinalIgnoreCase)),
         ProductLook.Pass => DrawPass(),
         ProductLook.Flask => DrawFlask(),
         ProductLook.Gift => DrawGift(),

@@ -79,6 +79,15 @@ public static class ArtLibrary
         {
             return DrawButton(name[ArtNames.ButtonPrefix.Length..], out border);
         }
+        if (span.StartsWith(ArtNames.TagPrefix))
+        {
+            if (!ArtPalette.TryGet(name[ArtNames.TagPrefix.Length..], out var tagFamily))
+            {
+                return null;
+            }
+            border = PanelArt.TagBorder;
+            return PanelArt.Tag(tagFamily);
+        }
         if (span.StartsWith(ArtNames.AvatarPrefix))
         {
             return AvatarArt.Draw(name[ArtNames.AvatarPrefix.Length..]);

@@ -9,6 +9,7 @@ public static class ArtNames
     public const string ChipPrefix = "chip_";
     public const string PanelPrefix = "panel_";
     public const string ButtonPrefix = "btn_";
+    public const string TagPrefix = "tag_";
     public const string AvatarPrefix = "avatar_";
     public const string SlotPrefix = "slot_";
     public const string RatingPrefix = "grade_";
@@ -28,6 +29,9 @@ public static class ArtNames
 
     public static string Button(string family, string? label = null) =>
         string.IsNullOrEmpty(label) ? ButtonPrefix + family : ButtonPrefix + family + "_" + label;
+
+    /// <summary>A wordless tag of a colour family (sliced); the screen writes its word over it.</summary>
+    public static string Tag(string family) => TagPrefix + family;
 
     public static string Avatar(string playerName) => AvatarPrefix + playerName;
 

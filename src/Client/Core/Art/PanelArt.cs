@@ -20,6 +20,22 @@ public static class PanelArt
     /// <summary>The slicing border of unlabelled buttons.</summary>
     public static readonly Vector4 ButtonBorder = new(36, 36, 36, 36);
 
+    public const int TagWidth = 64;
+    public const int TagHeight = 34;
+
+    /// <summary>The slicing border of tags.</summary>
+    public static readonly Vector4 TagBorder = new(12, 12, 12, 12);
+
+    /// <summary>A tag without a word (a badge whose word the screen writes over it in the client's language): a small raised plate.</summary>
+    public static VectorDrawing Tag(ArtFamily family)
+    {
+        const float w = TagWidth, h = TagHeight;
+        return new VectorDrawing(TagWidth, TagHeight)
+            .RoundedRect(new Rect(0, 2, w, h - 2), 9, family.Shadow)
+            .RoundedRect(new Rect(0, 0, w, h - 3), 9, family.Fill, family.Edge, 1.5f)
+            .RoundedRect(new Rect(5, 3, w - 10, 9), 4, family.Gloss);
+    }
+
     public static VectorDrawing Panel(ArtFamily family)
     {
         const float s = PanelSize;

@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 using Cardlume.Widgets;
 
@@ -72,21 +73,27 @@ public static class LobbySlotPanelLayout
     private static UiNode Header() =>
         Ui.Node("header").Stretch().Children(
             Ui.Node("grid_left").Anchor(0f, 1f).Pivot(0f, 1f).Pos(10f, -10f).Size(100f, 34f).Children(
-                Badge("go_new", LobbyArt.BadgeNew, 72f),
-                Badge("go_hot", LobbyArt.BadgeHot, 72f),
-                Badge("go_last", LobbyArt.BadgeLast, 80f)),
+                Badge("go_new", "green", "r_lobby_badge_new", 72f),
+                Badge("go_hot", "red", "r_lobby_badge_hot", 72f),
+                Badge("go_last", "blue", "r_lobby_badge_last", 80f)),
             Ui.Node("grid_right").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-10f, -10f).Size(84f, 40f).Children(
                 Ui.Image("go_HighRoller", LobbyArt.BadgeHighRoller).Anchor(1f, 1f).Pivot(1f, 1f).Size(40f, 40f).NoRaycast(),
                 Ui.Image("go_Voucher", LobbyArt.BadgeVoucher).Anchor(0f, 1f).Pivot(0f, 1f).Size(40f, 40f).NoRaycast()),
-            Ui.Image("go_coming", LobbyArt.BadgeSoon).Pos(0f, ArtY - 20f).Size(176f, 34f).NoRaycast(),
+            Ui.Image("go_coming", ArtNames.Tag("purple"), ImageType.Sliced).Pos(0f, ArtY - 20f).Size(176f, 34f).NoRaycast().Children(
+                BadgeWord("r_lobby_badge_soon")),
             Ui.Node("lv_lock").Stretch().Children(
                 Ui.Image("cover", LobbyArt.TileBack, ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.62f).NoRaycast(),
                 Ui.Image("lock", LobbyArt.Lock).Pos(0f, ArtY).Size(72f, 86f).NoRaycast(),
                 Ui.Image("lv", LobbyArt.Hint, ImageType.Sliced).Pos(0f, ArtY - 78f).Size(150f, 48f).NoRaycast().Children(
                     LobbyUi.Text("level", "", 24f, LobbyUi.GoldText).Stretch(6f, 2f, 6f, 4f))));
 
-    private static UiNode Badge(string name, string sprite, float width) =>
-        Ui.Image(name, sprite).Anchor(0f, 1f).Pivot(0f, 1f).Pos(0f, 0f).Size(width, 32f).NoRaycast();
+    // A word badge: a wordless tag with the word written over it in the client's language.
+    private static UiNode Badge(string name, string family, string key, float width) =>
+        Ui.Image(name, ArtNames.Tag(family), ImageType.Sliced).Anchor(0f, 1f).Pivot(0f, 1f).Pos(0f, 0f).Size(width, 32f).NoRaycast().Children(
+            BadgeWord(key));
+
+    private static UiNode BadgeWord(string key) =>
+        LobbyUi.Label("text", key, 18f, Color.White).Stretch(4f, 3f, 4f, 0f).With<Text>(static t => t.FontStyle = FontStyle.Bold);
 
     // Over the art: a dark cover that shrinks as the pack arrives, the percentage, and the download icon.
     private static UiNode DownloadState() =>

@@ -26,6 +26,9 @@ public sealed partial class PopNotice : PopupBase
     public const float ImageFitHeight = 280f;
     public const float ImageFitWidth = 772f;
 
+    /// <summary>The room kept between a picture's edge and the panel's lower edge: the button row (its top 102 above the edge) and a gap.</summary>
+    public const float PictureMargin = 114f;
+
     /// <summary>The server keys that open safe-box screens; a GAMEUI button with one leaves the popup open.</summary>
     public static readonly string[] KeepOpenLinks = ["SAFEBOX_CHIP", "GAME_UI.SAFEBOX_COIN"];
 
@@ -215,7 +218,9 @@ public sealed partial class PopNotice : PopupBase
     private void SizeToImage(float width, float height)
     {
         float w = width > size_bg.X ? size_bg.X + 28f : size_bg.X;
-        float h = height > size_bg.Y ? size_bg.Y + 99f : size_bg.Y;
+        // The picture stands centred on the panel: the panel is tall enough that it ends above the button row
+        // (and below the title) with a gap, however tall the picture is.
+        float h = MathF.Max(height > size_bg.Y ? size_bg.Y + 99f : size_bg.Y, height + 2f * PictureMargin);
         spr_bg?.Node.Rect.SetSize(new Vector2(MathF.Truncate(w), MathF.Truncate(h)));
     }
 

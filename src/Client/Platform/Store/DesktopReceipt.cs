@@ -59,7 +59,18 @@ public static class DesktopReceipt
         });
     }
 
-    /// <summary>The price text the desktop store shows: the amount with two decimals and the currency code.</summary>
+    /// <summary>The won, a currency without a minor unit.</summary>
+    public const string Won = "KRW";
+
+    /// <summary>How many units of a listed "CASH" amount make one whole unit of the currency: 1 for the won, 100 (hundredths) for any other.</summary>
+    public static long MinorUnits(string currency) => currency == Won ? 1 : 100;
+
+    /// <summary>
+    /// The price text the desktop store shows: a price in won as the card shop writes it, grouped whole won in the
+    /// client's language ("5,500원"); any other with two decimals and the currency code ("12.00 USD").
+    /// </summary>
     public static string PriceText(decimal price, string currency) =>
-        price.ToString("0.00", CultureInfo.InvariantCulture) + " " + currency;
+        currency == Won
+            ? LocalizingManager.GetStr("won").Replace("{0}", price.ToString("#,0", CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            : price.ToString("0.00", CultureInfo.InvariantCulture) + " " + currency;
 }

@@ -5,7 +5,7 @@ namespace Cardlume.Platform;
 
 /// <summary>
 /// The desktop form of the engine's store service. Its products are the shop's store products, priced as the
-/// shop lists them ("CASH" in hundredths of the "PRICE_UNIT" currency); a product without a price in
+/// shop lists them ("CASH" in the smallest units of the "PRICE_UNIT" currency: hundredths, whole won); a product without a price in
 /// (0, <see cref="MaxPrice"/>] is listed but cannot be bought. A purchase asks the player on the store's own panel
 /// (<see cref="DesktopStorePanel"/>), then issues a receipt signed with the store key that the server gave the
 /// program (<see cref="DesktopServices.StoreKey"/>) and keeps it, in a private file of the data folder, until the
@@ -88,18 +88,18 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
 
     public void SetObfuscatedAccountId(string accountId) => ObfuscatedAccountId = accountId ?? "";
 
-    /// <summary>The price of the shop's product of that id: its "CASH" amount in hundredths of its "PRICE_UNIT" currency.</summary>
+    /// <summary>The price of the shop's product of that id: its "CASH" amount in the smallest units of its "PRICE_UNIT" currency.</summary>
     public static StoreProductMetadata? ShopPrice(string id)
     {
         var product = Listed(id);
         var parts = (product?.price ?? "").Split(':');
         if (product?.opts is not { } options || !options.TryGetValue("PRICE_UNIT", out var currency) || string.IsNullOrWhiteSpace(currency)
             || parts.Length != 2 || parts[0] != "CASH"
-            || !long.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var hundredths))
+            || !long.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
         {
             return null;
         }
-        var price = hundredths / 100m;
+        var price = amount / (decimal)DesktopReceipt.MinorUnits(currency);
         return price > 0m && price <= MaxPrice ? new StoreProductMetadata(DesktopReceipt.PriceText(price, currency), currency, price) : null;
     }
 

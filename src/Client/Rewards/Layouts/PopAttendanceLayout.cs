@@ -29,8 +29,8 @@ public static class PopAttendanceLayout
                 {
                     graphic.StartingAnimation = "idle";
                     graphic.RaycastTarget = false;
-                    graphic.SkeletonData = SkeletonFigures.Character("attendance_peacock", ArtColors.Hex(0x1F9FA6),
-                        [new SkeletonMotion("idle", 2.4f)], 160f);
+                    graphic.SkeletonData = PeacockFigure.Create("attendance_peacock", ArtColors.Hex(0x2A5DC8),
+                        [new SkeletonMotion("idle", 2.4f)], 112f);
                 }),
                 Ui.Image("Title", WidgetArt.Ribbon, ImageType.Sliced).Pos(0f, 300f).Size(480f, 70f).NoRaycast().Children(
                     LobbyUi.Text("text", "", 30f, LobbyUi.Cream).Stretch(0f, 14f, 0f, 0f)),

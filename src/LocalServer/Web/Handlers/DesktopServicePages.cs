@@ -200,8 +200,7 @@ internal static partial class DesktopServicePages
             return Page(http, StatusCodes.Status200OK, "Payment", "<p>This payment is complete. Return to Cardlume and press OK.</p>");
         }
 
-        var price = (Shop.StorePrice(order.Product) ?? 0) / 100m;
-        var body = "<p>" + Html(order.Product.Name) + ": " + Html(price.ToString("0.00", CultureInfo.InvariantCulture)) + " " + Shop.StoreCurrency + "</p>"
+        var body = "<p>" + Html(order.Product.Name) + ": " + Html(Shop.StorePriceText(order.Product)) + "</p>"
             + "<form method=\"post\" action=\"" + PaymentPath + Html(token) + "\"><button>Pay</button></form>";
         return Page(http, StatusCodes.Status200OK, "Payment", body);
     }

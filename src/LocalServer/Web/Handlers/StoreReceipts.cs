@@ -21,6 +21,7 @@ internal static partial class StoreReceipts
 {
     public const int MaxFieldLength = 4096;
     public const long MicrosPerHundredth = 10_000;
+    public const long MicrosPerUnit = 1_000_000;
     public static readonly TimeSpan PageLifetime = TimeSpan.FromHours(1);
 
     private const char PageSeparator = '~';
@@ -77,7 +78,9 @@ internal static partial class StoreReceipts
             return Fault.Foreign;
         }
 
-        if (data.Currency != Shop.StoreCurrency || Shop.StorePrice(product) is not { } hundredths || data.Micros != hundredths * MicrosPerHundredth)
+        // The receipt pays the product's price in the product's own currency, counted in micro-units of a whole unit.
+        var currency = Shop.StoreCurrencyOf(product);
+        if (data.Currency != currency || Shop.StorePrice(product) is not { } amount || data.Micros != amount * (MicrosPerUnit / Shop.MinorUnits(currency)))
         {
             return Fault.PriceMismatch;
         }

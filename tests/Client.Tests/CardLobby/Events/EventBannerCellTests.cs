@@ -32,6 +32,47 @@ public sealed class EventBannerCellTests : LobbyTest
         },
     });
 
+    /// <summary>A drawn banner is a rounded plate: nothing of it reaches past its frame's rounded corners.</summary>
+    [Theory]
+    [InlineData(EventData.EVT_ATTENDANCE)]
+    [InlineData(EventData.EVT_SPECIALMISSION)]
+    [InlineData("EVT_UNKNOWN")]
+    public void A_drawn_banner_stays_inside_its_rounded_frame(string eventId)
+    {
+        var drawing = EventArt.Resolve(EventArt.BannerPrefix + eventId)!.Texture.Drawing!;
+        var frame = drawing.Shapes.First(static s => s.Kind == VectorShapeKind.RoundedRect && s.StrokeWidth > 0f);
+
+        foreach (var shape in drawing.Shapes.Where(s => !ReferenceEquals(s, frame)))
+        {
+            // A shape's outermost points towards the frame's corners: its box's corners, drawn in by a rounded
+            // shape's own rounding (the point of its corner arc on the diagonal).
+            var box = shape.Box;
+            float round = shape.Kind switch
+            {
+                VectorShapeKind.RoundedRect => shape.Radius,
+                VectorShapeKind.Ellipse => MathF.Min(box.Width, box.Height) / 2f,
+                _ => 0f,
+            };
+            float d = round * (1f - MathF.Sqrt(0.5f));
+            var corners = new[]
+            {
+                new System.Numerics.Vector2(box.X + d, box.Y + d), new System.Numerics.Vector2(box.XMax - d, box.YMax - d),
+                new System.Numerics.Vector2(box.X + d, box.YMax - d), new System.Numerics.Vector2(box.XMax - d, box.Y + d),
+            };
+            Assert.True(corners.All(c => InRounded(frame.Box, frame.Radius, c)), $"a {shape.Kind} at {box} reaches past the frame {frame.Box}");
+        }
+    }
+
+    private static bool InRounded(Rect face, float radius, System.Numerics.Vector2 p)
+    {
+        if (p.X < face.X || p.X > face.XMax || p.Y < face.Y || p.Y > face.YMax)
+        {
+            return false;
+        }
+        var nearest = new System.Numerics.Vector2(Math.Clamp(p.X, face.X + radius, face.XMax - radius), Math.Clamp(p.Y, face.Y + radius, face.YMax - radius));
+        return System.Numerics.Vector2.Distance(p, nearest) <= radius + 0.5f;
+    }
+
     [Theory]
     [InlineData("EVT_PIGGYBANK", 100000, true)]
     [InlineData("EVT_PIGGYBANK", 10, false)]

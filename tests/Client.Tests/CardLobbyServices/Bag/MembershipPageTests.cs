@@ -63,6 +63,22 @@ public sealed class MembershipPageTests : CardBagTest
         Assert.Equal(0, Count("ToS_REFRESH_EXPIRED_ITEM"));
     }
 
+    /// <summary>The row's picture is the held grade's membership card, a picture without a word, not a plate reading "VIP".</summary>
+    [Theory]
+    [InlineData("GOLD", "01_textures/shop/membership_gold")]
+    [InlineData("PREMIUM", "01_textures/shop/membership_premium")]
+    public void A_membership_row_shows_the_card_of_its_grade(string grade, string picture)
+    {
+        Hold(grade, 30 * 86400, 7200);
+        OpenBag("04_membership");
+        var row = Page("UiInboxMembership").Find("Scroll View/Viewport/Content/MyMembership")!;
+
+        var image = row.Find("image")!;
+        Assert.Equal(picture, image.GetComponent<Cardlume.Engine.Image>()!.SpriteName);
+        Assert.Equal(Cardlume.CasinoShop.ShopArt.ProductLook.Membership, Cardlume.CasinoShop.ShopArt.LookOf(picture));
+        Assert.Empty(image.GetComponentsInChildren<Cardlume.Engine.Text>());
+    }
+
     [Fact]
     public void The_renewal_asks_for_one_refresh()
     {

@@ -1,5 +1,6 @@
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
@@ -180,6 +181,27 @@ public sealed class SlotTileTests : LobbyTest
         Assert.False(popup.Node.ActiveSelf);
         Assert.Null(popup.OnSubmit);
         Assert.Equal([("bravo", false)], _installed);
+    }
+
+    /// <summary>
+    /// A word badge reads in the client's language (the Korean client's "신규", "인기", "출시 예정"): the word is a
+    /// text over a wordless tag, not painted into the picture.
+    /// </summary>
+    [Theory]
+    [InlineData("alpha", "go_hot", "인기")]
+    [InlineData("bravo", "go_new", "신규")]
+    [InlineData("echo", "go_coming", "출시 예정")]
+    public void A_word_badge_reads_in_the_clients_language(string gameId, string badge, string word)
+    {
+        var room = Tile(gameId).viewSlotmachineRoom!;
+        room.Display();
+
+        var shown = room.Node.GetComponentsInChildren<Image>().Single(image => image.Node.Name == badge);
+        Assert.True(shown.Node.ActiveInHierarchy);
+        Assert.Equal(word, shown.Node.GetComponentInChildren<Text>()!.Content);
+        // The picture the program draws for the badge's name (the art library's, else the lobby's).
+        var picture = ArtLibrary.Draw(shown.SpriteName!) ?? LobbyArt.Draw(shown.SpriteName!, out _);
+        Assert.DoesNotContain(picture!.Shapes, static shape => shape.Kind == VectorShapeKind.Text);
     }
 
     [Fact]
