@@ -21,14 +21,20 @@ internal sealed unsafe class FontFace : IDisposable
     private Font _font;
     private byte[]? _fileData;
 
-    private FontFace(string? path, Font font)
+    private readonly bool _packsGrey;
+
+    private FontFace(string? path, Font font, bool packsGrey)
     {
         _path = path;
+        _packsGrey = packsGrey;
         _font = font;
         IndexGlyphs();
     }
 
     public int BaseSize => _font.BaseSize;
+
+    /// <summary>How the atlas's pixels are kept.</summary>
+    public PixelFormat AtlasFormat => _font.Texture.Format;
 
     public bool IsTrueType => _path is not null;
 
@@ -38,8 +44,11 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Lets go of the font file's bytes (megabytes a face); the next that needs them reads the file again.</summary>
     public void ReleaseFileData() => _fileData = null;
 
-    /// <summary>Loads a TrueType file with the given codepoints; null when the file cannot be used.</summary>
-    public static FontFace? LoadFile(string path, int baseSize, int[] codepoints, int count)
+    /// <summary>
+    /// Loads a TrueType file with the given codepoints; null when the file cannot be used. With
+    /// <paramref name="packsGrey"/> the atlas is kept in two bytes a pixel (it paints the same).
+    /// </summary>
+    public static FontFace? LoadFile(string path, int baseSize, int[] codepoints, int count, bool packsGrey = true)
     {
         if (!File.Exists(path))
         {
@@ -50,18 +59,19 @@ internal sealed unsafe class FontFace : IDisposable
         {
             return null;
         }
-        PremultiplyAtlas(ref font);
-        return new FontFace(path, font);
+        PremultiplyAtlas(ref font, packsGrey);
+        FreeGlyphImages(ref font);
+        return new FontFace(path, font, packsGrey);
     }
 
     /// <summary>Raylib's built-in font, with an atlas copy of our own (the original belongs to Raylib).</summary>
-    public static FontFace BuiltIn()
+    public static FontFace BuiltIn(bool packsGrey = true)
     {
         var font = Rl.GetFontDefault();
         var image = Rl.LoadImageFromTexture(font.Texture);
-        font.Texture = UploadPremultiplied(ref image);
+        font.Texture = UploadPremultiplied(ref image, packsGrey);
         Rl.UnloadImage(image);
-        return new FontFace(null, font);
+        return new FontFace(null, font, packsGrey);
     }
 
     /// <summary>Rebuilds the atlas of a TrueType face with a new set of codepoints.</summary>
@@ -77,7 +87,8 @@ internal sealed unsafe class FontFace : IDisposable
             Log.Warning("The glyph atlas of " + _path + " could not be rebuilt; new characters stay blank.");
             return;
         }
-        PremultiplyAtlas(ref font);
+        PremultiplyAtlas(ref font, _packsGrey);
+        FreeGlyphImages(ref font);
         Rl.UnloadFont(_font);
         _font = font;
         IndexGlyphs();
@@ -218,19 +229,37 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
-    private static void PremultiplyAtlas(ref Font font)
+    /// <summary>
+    /// Frees the copy of each glyph's pixels that Raylib keeps beside the atlas, for drawing text into images, which
+    /// nothing here does: glyphs are drawn from the atlas alone. Unloading the font frees nothing twice.
+    /// </summary>
+    private static void FreeGlyphImages(ref Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var image = ref font.Glyphs[i].Image;
+            if (image.Data != null)
+            {
+                Rl.MemFree(image.Data);
+                image.Data = null;
+            }
+        }
+    }
+
+    private static void PremultiplyAtlas(ref Font font, bool packsGrey)
     {
         var image = Rl.LoadImageFromTexture(font.Texture);
         Rl.UnloadTexture(font.Texture);
-        font.Texture = UploadPremultiplied(ref image);
+        font.Texture = UploadPremultiplied(ref image, packsGrey);
         Rl.UnloadImage(image);
     }
 
-    private static Texture2D UploadPremultiplied(ref RlImage image)
+    private static Texture2D UploadPremultiplied(ref RlImage image, bool packsGrey)
     {
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Rl.ImageAlphaPremultiply(ref image);
-        // Text is drawn below the atlas's size nearly always: it is uploaded with its mipmaps.
-        return NativeTextures.UploadWithMipmaps(ref image);
+        // Text is drawn below the atlas's size nearly always: it is uploaded with its mipmaps. Its glyphs are white,
+        // so premultiplied every pixel is grey: kept as grey and alpha, it paints the same in half the memory.
+        return NativeTextures.UploadWithMipmaps(ref image, packGrey: packsGrey);
     }
 }

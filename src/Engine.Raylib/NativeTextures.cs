@@ -47,10 +47,50 @@ internal static class NativeTextures
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
-    /// <summary>A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.</summary>
-    public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    /// <summary>
+    /// A picture of the given size to paint into: an RGBA texture (point sampled) in a framebuffer of its own, as
+    /// Raylib's render texture is, but without the depth buffer that one carries: nothing is drawn with depth, and
+    /// a software GL driver keeps a depth buffer as large as the picture in memory and clears it with the picture.
+    /// Freed with <c>UnloadRenderTexture</c>; none (id 0) when the driver cannot make one.
+    /// </summary>
+    public static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return target;
+        }
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = target.Texture.Id != 0 && Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rl.UnloadRenderTexture(target);
+            return default;
+        }
+        return target;
+    }
+
+    /// <summary>
+    /// A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.
+    /// With <paramref name="packGrey"/>, an image all of grey pixels is kept in two bytes a pixel (<see cref="TryPackGrayAlpha"/>).
+    /// </summary>
+    public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image, bool packGrey = false)
     {
         AddMipLevels(ref image);
+        if (packGrey)
+        {
+            TryPackGrayAlpha(ref image);
+        }
         var texture = Rl.LoadTextureFromImage(image);
         if (texture.Id == 0)
         {
@@ -59,6 +99,49 @@ internal static class NativeTextures
         Rl.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// Repacks an RGBA image (every level of it) whose pixels are all grey, red, green and blue alike, as grey and
+    /// alpha in two bytes a pixel: GL samples such a texture as the grey in each colour channel and the alpha, so it
+    /// paints what the RGBA copy paints in half the memory. False (the image untouched) when a pixel is not grey.
+    /// </summary>
+    internal static unsafe bool TryPackGrayAlpha(ref Raylib_cs.Image image)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width <= 0 || image.Height <= 0)
+        {
+            return false;
+        }
+        long pixels = 0;
+        for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++)
+        {
+            pixels += (long)w * h;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        byte* rgba = (byte*)image.Data;
+        for (long i = 0; i < pixels; i++)
+        {
+            byte* p = rgba + 4 * i;
+            if (p[0] != p[1] || p[0] != p[2])
+            {
+                return false;
+            }
+        }
+        byte* packed = (byte*)Rl.MemAlloc((uint)(pixels * 2));
+        if (packed == null)
+        {
+            return false;
+        }
+        for (long i = 0; i < pixels; i++)
+        {
+            packed[2 * i] = rgba[4 * i];
+            packed[2 * i + 1] = rgba[4 * i + 3];
+        }
+        Rl.MemFree(image.Data);
+        image.Data = packed;
+        image.Format = PixelFormat.UncompressedGrayAlpha;
+        return true;
     }
 
     /// <summary>

@@ -30,26 +30,35 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     private int[] _codepointArray = Array.Empty<int>();
 
     public RaylibFont(string? regularPath = NanumRegularPath, string? boldPath = NanumBoldPath, int baseSize = DefaultBaseSize)
+        : this(regularPath, boldPath, baseSize, packsGrey: true)
+    {
+    }
+
+    /// <summary>As the public constructor; <paramref name="packsGrey"/> false keeps the atlases in four bytes a pixel (for comparing).</summary>
+    internal RaylibFont(string? regularPath, string? boldPath, int baseSize, bool packsGrey)
     {
         for (int c = 32; c < 127; c++)
         {
             _codepoints.Add(c);
         }
         FillCodepointArray();
-        var regular = regularPath is null ? null : FontFace.LoadFile(regularPath, baseSize, _codepointArray, _codepointArray.Length);
+        var regular = regularPath is null ? null : FontFace.LoadFile(regularPath, baseSize, _codepointArray, _codepointArray.Length, packsGrey);
         if (regular is null)
         {
             Log.Info("NanumGothic is not installed; text is drawn with the built-in font and Hangul will not show.");
-            _regular = FontFace.BuiltIn();
+            _regular = FontFace.BuiltIn(packsGrey);
             _bold = _regular;
             return;
         }
         _regular = regular;
-        _bold = (boldPath is null ? null : FontFace.LoadFile(boldPath, baseSize, _codepointArray, _codepointArray.Length)) ?? _regular;
+        _bold = (boldPath is null ? null : FontFace.LoadFile(boldPath, baseSize, _codepointArray, _codepointArray.Length, packsGrey)) ?? _regular;
     }
 
     /// <summary>True when a TrueType font is in use (Hangul shows).</summary>
     public bool IsTrueType => _regular.IsTrueType;
+
+    /// <summary>How the regular and the bold atlas keep their pixels.</summary>
+    internal (Raylib_cs.PixelFormat Regular, Raylib_cs.PixelFormat Bold) AtlasFormats => (_regular.AtlasFormat, _bold.AtlasFormat);
 
     public float LineHeight(float fontSize) => fontSize * LineBoxFactor;
 

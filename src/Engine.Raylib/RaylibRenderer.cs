@@ -81,6 +81,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private readonly PixelsOutside _outside = new();
     private readonly List<PixelRect> _holes = new(16);
     private bool _underPartsInFrame;
+    private bool _overUnderDrawn;
+    private bool _targetHoldsUnder;
+    private readonly List<PixelRect> _copyRects = new(16);
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -154,6 +157,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _fromUnder = false;
         _intoUnder = false;
         _underPartsInFrame = false;
+        _overUnderDrawn = false;
         _windowFrameOpen = false;
     }
 
@@ -184,11 +188,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _clips.Clear();
         _canvasClips.Clear();
         var box = Letterbox;
-        var topLeft = box.ToWindow(new Vector2(part.X, part.YMax));
-        var bottomRight = box.ToWindow(new Vector2(part.XMax, part.Y));
-        int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
-        int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
-        _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
+        _baseClip = OutwardPixels(part, PartPadPixels).Intersect(box.Viewport);
         if (_intoUnder)
         {
             _underRepainted.Add(_baseClip);
@@ -208,6 +208,16 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             ClearToBackground();
         }
         return _baseCanvasClip.Value;
+    }
+
+    /// <summary>The window pixels a rectangle of the frame touches, and <paramref name="pad"/> more on every side.</summary>
+    private PixelRect OutwardPixels(Rect rect, int pad)
+    {
+        var topLeft = Letterbox.ToWindow(new Vector2(rect.X, rect.YMax));
+        var bottomRight = Letterbox.ToWindow(new Vector2(rect.XMax, rect.Y));
+        int x0 = (int)MathF.Floor(topLeft.X) - pad, y0 = (int)MathF.Floor(topLeft.Y) - pad;
+        int x1 = (int)MathF.Ceiling(bottomRight.X) + pad, y1 = (int)MathF.Ceiling(bottomRight.Y) + pad;
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>The part (or, without a clip, the whole window) is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.</summary>
@@ -293,6 +303,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             }
         }
         _underHeld = true;
+        _overUnderDrawn = true;
         ResetClips();
         ApplyScissor();
     }
@@ -321,12 +332,13 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     [System.Runtime.InteropServices.LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
-    public void DrawUnderPicture(ReadOnlySpan<Rect> covered)
+    public void DrawUnderPicture(ReadOnlySpan<Rect> covered, ReadOnlySpan<Rect> lastPainted = default)
     {
         if (!_fromUnder || !_inFrame || _intoUnder || _under.Id == 0)
         {
             return;
         }
+        _overUnderDrawn = true;
         // Without a part, the whole window, the letterbox's bars too (the window was not cleared).
         bool whole = _baseCanvasClip is null && _clips.Count == 0;
         if (whole)
@@ -336,7 +348,10 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         int w = _under.Texture.Width, h = _under.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (whole && (_underPartsInFrame || !covered.IsEmpty))
+        // The last frame, painted over the under picture into the picture kept here, left the under picture wherever
+        // its draws over the dim did not reach: only where they did is it brought back.
+        bool onlyLast = whole && _targetHoldsUnder && !lastPainted.IsEmpty;
+        if (whole && (_underPartsInFrame || !covered.IsEmpty || onlyLast))
         {
             // The parts just repainted under the dim are in the frame already, as they were kept, and what the draws
             // over the dim cover they paint over: the copy leaves out both.
@@ -357,9 +372,29 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
                     _holes.Add(new PixelRect(x0, y0, x1 - x0, y1 - y0));
                 }
             }
-            _outside.Of(new PixelRect(0, 0, w, h), _holes);
+            var window = new PixelRect(0, 0, w, h);
+            _copyRects.Clear();
+            if (onlyLast)
+            {
+                foreach (var part in lastPainted)
+                {
+                    // Each part's pixels not yet copied: the parts, rounded out to whole pixels, may share some.
+                    var pixels = OutwardPixels(part, PartPadPixels).Intersect(window);
+                    if (!pixels.IsEmpty)
+                    {
+                        _outside.Of(pixels, _holes);
+                        _copyRects.AddRange(_outside.Rects);
+                        _holes.Add(pixels);
+                    }
+                }
+            }
+            else
+            {
+                _outside.Of(window, _holes);
+                _copyRects.AddRange(_outside.Rects);
+            }
             bool first = true;
-            foreach (var rect in _outside.Rects)
+            foreach (var rect in _copyRects)
             {
                 // A render texture's rows run from the bottom: read upside down, it stands upright.
                 Rl.DrawTextureRec(_under.Texture, new Rectangle(rect.X, h - rect.Bottom, rect.Width, -rect.Height), new Vector2(rect.X, rect.Y), Raylib_cs.Color.White);
@@ -402,7 +437,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             return true;
         }
         FreeUnder();
-        _under = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        _under = NativeTextures.LoadColorTarget(_windowWidth, _windowHeight);
         if (_under.Id == 0)
         {
             _underFailed = true;
@@ -471,6 +506,9 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         {
             _framesWithoutUnder = 0;
         }
+        // A picture kept from frame to frame (the render texture, or the back buffer never swapped) painted over the
+        // under picture still holds it wherever nothing over the dim painted.
+        _targetHoldsUnder = _overUnderDrawn && (_intoPicture || (KeepsUnchangedPictures && _subCopy is not null));
         Rlgl.DrawRenderBatchActive();
         Rl.EndBlendMode();
         _textures.FrameDrawn();
@@ -606,7 +644,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             return true;
         }
         FreePicture();
-        _picture = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        _picture = NativeTextures.LoadColorTarget(_windowWidth, _windowHeight);
         if (_picture.Id == 0)
         {
             _pictureFailed = true;

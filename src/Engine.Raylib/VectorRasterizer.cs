@@ -50,7 +50,7 @@ internal sealed class VectorRasterizer
         float scale = Math.Max(1, Math.Min(Supersample, MaxSide / Math.Max(1, largest)));
         int width = Math.Min(MaxSide, (int)(drawing.Width * scale));
         int height = Math.Min(MaxSide, (int)(drawing.Height * scale));
-        var target = Rl.LoadRenderTexture(width, height);
+        var target = NativeTextures.LoadColorTarget(width, height);
         if (target.Id == 0)
         {
             return default;

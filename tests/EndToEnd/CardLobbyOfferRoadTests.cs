@@ -111,4 +111,38 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
             road.Dispose();
         }
     }
+
+    [Fact]
+    public void An_offer_waiting_behind_the_tutorial_survives_a_quit_and_shows_on_the_card_lobby_strip_after_the_restart()
+    {
+        var road = new Road(slotSeed: 17) { WithTutorials = true };
+        try
+        {
+            var player = new Player(road);
+            road.SignIn();
+            player.WaitToSee(TutorialWalk.Text("r_tutorial_1_0"));
+            var store = road.Server.Server.Store;
+            store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BACCARAT", "BA_01|W", 10);
+            WebServerManager.GetInstance()!.Lobby(false);
+            road.StepUntil(() => store.State.HasMark(UserId, "SAVED_OFFER", "PRDMADE"), "the offer given");
+            road.Host.Step(30);
+            Assert.Null(Offer());
+
+            road.StartClient(); // the player quits under the tour and starts again
+            road.Host.LoadScene(SceneIntro.SceneName);
+            road.WalkToLobby();
+            player.WaitToSee(TutorialWalk.Text("r_tutorial_1_0")); // the tour again, the lobby's start over
+            Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+
+            road.StepUntil(() => MadeButton().ActiveInHierarchy, "the strip's offer button after the restart");
+            var label = MadeButton().Find("Label")!.GetComponent<Text>()!;
+            road.StepUntil(() => label.Content.Length > 0, "the offer's time left");
+            Assert.Equal("23:59", label.Content);
+            Assert.Equal("cl_offer_made_1", SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE)!.options!["PRD_ID_1"]);
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
 }

@@ -8,7 +8,8 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), then rest, and then lie
 /// under a popup's dim while some of them move on (the frames painted over the picture kept under the dim, with rays
-/// turning over it), painted by the
+/// turning over most of it and a plate that moves out past them, so that the kept picture is brought back where the
+/// last frame's popup reached), painted by the
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
 /// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
@@ -199,7 +200,7 @@ public sealed class WindowRepaintTests
             Ui.Text("notice", "축하합니다 당첨", 30).Size(400, 50).Pos(-250, 20).Active(false),
             Ui.SubCanvas("popup", 10).Stretch().Active(false).Children(
                 Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
-                Ui.Image("rays", "panel").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
+                Ui.Image("rays", "panel").Size(800, 800).Pos(0, 40).Color(1, 1, 1, 0.5f),
                 Ui.Image("plate").Size(300, 80).Pos(0, -120).Color(0.6f, 0.4f, 0.1f, 1f),
                 Ui.Text("amount", "0", 48).Size(400, 60).Pos(0, -120))).Build();
     }
@@ -215,7 +216,7 @@ public sealed class WindowRepaintTests
             int shown = frame - 150;
             popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, MathF.Min(0.8f, 0.2f + shown * 0.15f));
             popup.Find("rays")!.LocalRotation = Rotation.AroundZ(shown * 2.5f);
-            popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + shown % 80 * 5f, -120);
+            popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-500 + shown % 80 * 12f, -120);
             popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
             root.Find("spinner")!.LocalRotation = Rotation.AroundZ(frame * 5f);
             root.Find("counter")!.GetComponent<Text>()!.Content = (frame * 1234).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);

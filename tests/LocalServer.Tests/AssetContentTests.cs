@@ -142,6 +142,9 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         Assert.DoesNotContain("Assets/AssetBundle/prefab/emoticon/emo_00_08.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
         Assert.Contains("Assets/AssetBundle/skeleton/character/skel_gcr02c.template", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
         Assert.Contains("Assets/AssetBundle/skeleton/character/skel_gcr01s.template", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        // Each costume's thumbnail stands at the address the costume strip loads it from.
+        Assert.Contains("Assets/AssetBundle/texture/character/CTEGCR00B.png", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/texture/character/CTEGCR01S.png", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
     }
 
     [Fact]

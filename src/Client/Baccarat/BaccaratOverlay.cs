@@ -66,6 +66,7 @@ public static class BaccaratOverlay
         OptionPopup = OptionPopup,
         Dress = Dress,
         MissionIcon = "Baccarat",
+        MissionPicture = MissionPicture,
         MissionNameKey = "r_scene_mission_baccarat",
         MissionRuleKey = static game => game == SuperSixMissionGame ? "r_scene_mission_super6" : "r_scene_mission_standard",
         QuestRuleKey = static game => game switch
@@ -211,5 +212,17 @@ public static class BaccaratOverlay
                 current.OnBaccaratGame -= game;
             }
         };
+    }
+
+    // The missions' icon: the dealing shoe with a card half out, and the two sides' marks.
+    private static VectorDrawing MissionPicture()
+    {
+        var d = MissionIconTile.Tile(0x7A1F2E, 0x3E0E18);
+        d.Polygon([new(10, 46), new(60, 30), new(60, 80), new(10, 80)], ArtColors.Hex(0x2A1B4D), LobbyArt.GoldLight, 2f);
+        d.Polygon([new(14, 50), new(56, 36), new(56, 42), new(14, 56)], MissionIconTile.Ink);
+        d.Polygon(ArtShapes.TurnedRect(new Vector2(70, 52), 30, 42, 18), MissionIconTile.Paper, ArtColors.Hex(0x6E7380), 2f);
+        ArtShapes.Pip(d, 3, new Vector2(70, 52), 16, MissionIconTile.Red);
+        d.Circle(new Vector2(24, 18), 10, ArtColors.Hex(0x2B8FD6), MissionIconTile.Paper, 2f).Text(new Rect(14, 8, 20, 20), "P", 12, MissionIconTile.Paper, bold: true);
+        return d.Circle(new Vector2(50, 18), 10, MissionIconTile.Red, MissionIconTile.Paper, 2f).Text(new Rect(40, 8, 20, 20), "B", 12, MissionIconTile.Paper, bold: true);
     }
 }

@@ -147,6 +147,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             OpenTableList = static row => PopTableListBaccarat.Create(row),
             LobbyPanel = new CardTableLobbyPanel { Panel = "panelBaccarat", Music = "BgmLobbyBaccart", RestoresSubTab = true },
             Terms = Terms,
+            ProfilePage = new CardTableProfilePage(2, "baccarat", "BACCARAT", "UIProfileBaccarat"),
             Records = new CardTableRecords
             {
                 ProfileKey = "BACCARAT",

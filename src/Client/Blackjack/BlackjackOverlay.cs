@@ -52,6 +52,7 @@ public static class BlackjackOverlay
         OptionPopup = OptionPopup,
         Dress = Dress,
         MissionIcon = "Blajack",
+        MissionPicture = MissionPicture,
         MissionNameKey = "r_scene_mission_blackjack",
         MissionRuleKey = static _ => "r_scene_mission_classic",
         OpenLobbyTab = static _ => StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, LobbyGameTab),
@@ -189,5 +190,19 @@ public static class BlackjackOverlay
             tables.OnRoomMove = null;
         }
         GameServerManager.GetInstance().SendAction(ActionType.CancelExitGame);
+    }
+
+    // The missions' icon: two cards, an ace and a king, fanned above a stack of chips on the felt.
+    private static VectorDrawing MissionPicture()
+    {
+        var d = MissionIconTile.Tile(0x1F8A55, 0x0E4A2C);
+        MissionIconTile.Card(d, Core.Art.ArtShapes.TurnedRect(new Vector2(38, 40), 34, 48, -12), new Vector2(26, 22), "A", 4, MissionIconTile.Ink);
+        MissionIconTile.Card(d, Core.Art.ArtShapes.TurnedRect(new Vector2(56, 38), 34, 48, 10), new Vector2(50, 20), "K", 2, MissionIconTile.Red);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 78 - i * 6;
+            d.Ellipse(new Rect(52, y - 6, 32, 12), i % 2 == 0 ? MissionIconTile.Red : Core.Art.ArtColors.Hex(0x2B8FD6), MissionIconTile.Paper, 2f);
+        }
+        return d.Ellipse(new Rect(60, 63, 16, 6), MissionIconTile.Paper);
     }
 }

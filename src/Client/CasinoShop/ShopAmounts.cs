@@ -34,8 +34,21 @@ public static class ShopAmounts
         return (hundredths / 100f).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The label of a store price: "$" and <see cref="CashNumber"/>; an empty price gives the empty text.</summary>
-    public static string CashPrice(string? price) => string.IsNullOrEmpty(price) ? "" : "$" + CashNumber(price);
+    /// <summary>
+    /// The label of a store price: "$" and <see cref="CashNumber"/>, its cents written with both digits as money is
+    /// written ("$19.90", not "$19.9"); a whole price stays whole ("$12"), as the coin rows show it. An empty price
+    /// gives the empty text.
+    /// </summary>
+    public static string CashPrice(string? price)
+    {
+        if (string.IsNullOrEmpty(price))
+        {
+            return "";
+        }
+        var number = CashNumber(price);
+        int point = number.IndexOf('.', StringComparison.Ordinal);
+        return "$" + (point >= 0 && number.Length - point == 2 ? number + "0" : number);
+    }
 
     /// <summary>The type word of a price or entry (the text before the first ":"), or the empty text.</summary>
     public static string TypeWord(string? entry)

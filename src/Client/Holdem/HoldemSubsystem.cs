@@ -63,6 +63,16 @@ public sealed class HoldemSubsystem : IClientSubsystem
             Hands = Hands,
             Terms = Terms,
             OptionCaption = "pop_option_game_holdem",
+            Background = new CardTableBackground
+            {
+                Place = 2,
+                Row = "holdem",
+                TitleKey = "setting_bg_holdem",
+                Chosen = static () => PlayerSettingData.GetInstance().BgHoldem,
+                Choose = static code => PlayerSettingData.GetInstance().BgHoldem = code,
+            },
+            JackpotFilter = 3,
+            ProfilePage = new CardTableProfilePage(3, "holdem", "HOLDEM", "UIProfileHoldem"),
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Channels = new CardTableChannels
             {

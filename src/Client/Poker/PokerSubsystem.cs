@@ -82,6 +82,16 @@ public sealed class PokerSubsystem : IClientSubsystem
             Hands = Poker7Hands,
             Terms = Poker7Terms,
             OptionCaption = "pop_option_game_7poker",
+            Background = new CardTableBackground
+            {
+                Place = 0,
+                Row = "poker7",
+                TitleKey = "setting_bg_poker7",
+                Chosen = static () => PlayerSettingData.GetInstance().Bg7Poker,
+                Choose = static code => PlayerSettingData.GetInstance().Bg7Poker = code,
+            },
+            JackpotFilter = 1,
+            ProfilePage = new CardTableProfilePage(0, "poker", "POKER7", "UIProfilePoker"),
             Channels = new CardTableChannels
             {
                 Tab = new CardTableChannelTab(0, "btn_7poker", "game_name_7poker", 0x0C0C34),
@@ -101,6 +111,16 @@ public sealed class PokerSubsystem : IClientSubsystem
             Hands = BadukiHands,
             Terms = BadukiTerms,
             OptionCaption = "pop_option_game_baduki",
+            Background = new CardTableBackground
+            {
+                Place = 1,
+                Row = "baduki",
+                TitleKey = "setting_bg_baduki",
+                Chosen = static () => PlayerSettingData.GetInstance().BgBaduki,
+                Choose = static code => PlayerSettingData.GetInstance().BgBaduki = code,
+            },
+            JackpotFilter = 2,
+            ProfilePage = new CardTableProfilePage(1, "baduki", "BADUKI", "UIProfileBaduki"),
             Channels = new CardTableChannels
             {
                 Tab = new CardTableChannelTab(1, "btn_Baduki", "game_name_baduki", 0x2A0B2B),

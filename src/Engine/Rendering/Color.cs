@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Cardlume.Engine;
 
@@ -35,12 +37,21 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// </summary>
     public Color32 ToPremultiplied32()
     {
+        // All four channels at once: (R, G, B, 1) times the clamped alpha, each to its step (times 255, plus a half,
+        // truncated, kept to 0..255); the same operations, in the same order, as one channel at a time.
         float a = Math.Clamp(A, 0f, 1f);
-        return new(StepOf(R * a), StepOf(G * a), StepOf(B * a), StepOf(a));
+        var channels = Vector128.Create(R, G, B, 1f) * Vector128.Create(a);
+        var steps = Vector128.ConvertToInt32(channels * Vector128.Create(255f) + Vector128.Create(0.5f));
+        steps = Vector128.Min(Vector128.Max(steps, Vector128<int>.Zero), Vector128.Create(255));
+        return new((byte)steps.GetElement(0), (byte)steps.GetElement(1), (byte)steps.GetElement(2), (byte)steps.GetElement(3));
     }
 
-    /// <summary>A channel's 8-bit step, halves rounded up.</summary>
-    private static byte StepOf(float channel) => (byte)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
+    /// <summary>
+    /// Whether two colours are the same bit for bit: then their premultiplied steps are the same too, and need not be
+    /// worked out to be compared.
+    /// </summary>
+    internal static bool SameBits(Color a, Color b) =>
+        Unsafe.BitCast<Color, Vector128<uint>>(a) == Unsafe.BitCast<Color, Vector128<uint>>(b);
 
     public static Color Lerp(Color a, Color b, float t)
     {

@@ -337,7 +337,9 @@ internal sealed partial class DrawList
             }
             return x.Kind switch
             {
-                EntryKind.Triangles when ColorSteps => SameVerticesInSteps(Vertices(xs, xl), other.Vertices(ys, yl)),
+                // The same bits are the same steps; only vertices that differ are compared in steps.
+                EntryKind.Triangles when ColorSteps => MemoryMarshal.AsBytes(Vertices(xs, xl)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(ys, yl)))
+                    || SameVerticesInSteps(Vertices(xs, xl), other.Vertices(ys, yl)),
                 EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(xs, xl)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(ys, yl))),
                 EntryKind.Text or EntryKind.StyledText => Chars(x.Start, x.Length).SequenceEqual(other.Chars(y.Start, y.Length)),
                 _ => true,
@@ -347,7 +349,7 @@ internal sealed partial class DrawList
         /// <summary>Whether draw <paramref name="i"/> is a line of text.</summary>
         public bool IsText(int i) => _entries[i].Kind is EntryKind.Text or EntryKind.StyledText;
 
-        private bool SameColor(Color a, Color b) => ColorSteps ? a.ToPremultiplied32() == b.ToPremultiplied32() : a == b;
+        private bool SameColor(Color a, Color b) => ColorSteps ? Color.SameBits(a, b) || a.ToPremultiplied32() == b.ToPremultiplied32() : a == b;
 
         /// <summary>Vertices at the same places (bit for bit) and texture coordinates, in colours of the same 8-bit steps.</summary>
         private static bool SameVerticesInSteps(ReadOnlySpan<Vertex> x, ReadOnlySpan<Vertex> y)
@@ -355,7 +357,7 @@ internal sealed partial class DrawList
             for (int k = 0; k < x.Length; k++)
             {
                 if (Bits(x[k].Position) != Bits(y[k].Position) || Bits(x[k].Uv) != Bits(y[k].Uv)
-                    || x[k].Color.ToPremultiplied32() != y[k].Color.ToPremultiplied32())
+                    || !(Color.SameBits(x[k].Color, y[k].Color) || x[k].Color.ToPremultiplied32() == y[k].Color.ToPremultiplied32()))
                 {
                     return false;
                 }
@@ -399,9 +401,17 @@ internal sealed partial class DrawList
 
         private static ulong HashInSteps(ulong h, ReadOnlySpan<Vertex> vertices)
         {
+            // A draw's vertices mostly share one colour: its steps are worked out again only where the colour changes.
+            var color = default(Color);
+            ulong steps = 0;
             for (int k = 0; k < vertices.Length; k++)
             {
-                h = DrawHash.Add(DrawHash.Add(DrawHash.Add(h, Bits(vertices[k].Position)), Bits(vertices[k].Uv)), Steps(vertices[k].Color));
+                if (k == 0 || !Color.SameBits(vertices[k].Color, color))
+                {
+                    color = vertices[k].Color;
+                    steps = Steps(color);
+                }
+                h = DrawHash.Add(DrawHash.Add(DrawHash.Add(h, Bits(vertices[k].Position)), Bits(vertices[k].Uv)), steps);
             }
             return DrawHash.Add(h, (ulong)vertices.Length);
         }

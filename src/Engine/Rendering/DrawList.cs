@@ -25,6 +25,7 @@ internal sealed partial class DrawList : IRenderer
     private readonly Color[] _tints = new Color[MaxStack];
     private Frame _current = new();
     private Frame _previous = new();
+    private readonly LastMeasured _measured = new();
     private Rect[] _clips = new Rect[16];
     private int _clipDepth;
     private Rect _screen;
@@ -53,6 +54,7 @@ internal sealed partial class DrawList : IRenderer
         _clipDepth = 0;
         Culled = 0;
         FirstShown = 0;
+        _measured.Forget();
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices)
@@ -71,7 +73,8 @@ internal sealed partial class DrawList : IRenderer
             var p = vertices[i].Position;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
-            visible |= Shows(vertices[i].Color);
+            // One vertex that paints is enough: the others' colours need not be looked at.
+            visible = visible || Shows(vertices[i].Color);
         }
         if (!visible || !Shows(Rect.FromMinMax(min, max)))
         {
@@ -275,13 +278,16 @@ internal sealed partial class DrawList : IRenderer
                     draws += SubmitDraws(target, null, below[^1..], full: false);
                     keeper.EndUnderPicture();
                     break;
+                case UnderRepaint.OverLastPicture:
+                    draws += SubmitUnderOverLastPicture(target, keeper, below);
+                    break;
             }
             if (!frameParts)
             {
                 // Painted whole just now, the under picture is already in the frame.
                 if (under is UnderRepaint.None or UnderRepaint.Parts)
                 {
-                    keeper.DrawUnderPicture(OverCovers);
+                    keeper.DrawUnderPicture(OverCovers, LastOverPainted());
                     draws++;
                 }
                 return draws + SubmitDraws(target, null, over, full: false);
@@ -314,6 +320,9 @@ internal sealed partial class DrawList : IRenderer
 
         /// <summary>The dim has just appeared: the last frame's picture, repainted in <see cref="UnderParts"/>, with the dim over it.</summary>
         OverLastFrame,
+
+        /// <summary>The last frame, painted whole, had the same dim: its picture, repainted with the dim in <see cref="UnderParts"/>.</summary>
+        OverLastPicture,
     }
 
     /// <summary>The shown draws in order (those whose box meets <paramref name="part"/>, when one is given), each under its clip.</summary>
@@ -419,14 +428,55 @@ internal sealed partial class DrawList : IRenderer
     /// <summary>The part of a draw's bounds that it can paint: inside the screen and the clip in force.</summary>
     private Rect Visible(Rect bounds) => CanvasSystem.Intersect(bounds, VisibleArea);
 
-    private static Rect LineBox(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
+    private Rect LineBox(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
     {
         var metrics = Graphics.FontMetrics;
         float h = metrics.LineHeight(fontSize);
-        float w = metrics.MeasureWidth(text, fontSize, bold);
+        float w = _measured.Width(metrics, text, fontSize, bold);
         // Italic slant and outline reach a little past the measured box.
         float pad = fontSize * 0.5f;
         return new Rect(topLeft.X - pad, topLeft.Y - h - pad, w + 2 * pad, h + 2 * pad);
+    }
+
+    /// <summary>
+    /// The width of the line measured last in this frame: a text with an outline or a shadow is drawn as copies of
+    /// the same line one after the other (four and the text for an outline), and each copy's box is measured once.
+    /// </summary>
+    private sealed class LastMeasured
+    {
+        private char[] _text = new char[64];
+        private int _length = -1;
+        private IFontMetrics? _metrics;
+        private float _size;
+        private bool _bold;
+        private float _width;
+
+        public float Width(IFontMetrics metrics, ReadOnlySpan<char> text, float size, bool bold)
+        {
+            if (_length == text.Length && ReferenceEquals(_metrics, metrics) && _size == size && _bold == bold
+                && text.SequenceEqual(_text.AsSpan(0, _length)))
+            {
+                return _width;
+            }
+            _width = metrics.MeasureWidth(text, size, bold);
+            if (text.Length > _text.Length)
+            {
+                _text = new char[Math.Max(text.Length, _text.Length * 2)];
+            }
+            text.CopyTo(_text);
+            _length = text.Length;
+            _metrics = metrics;
+            _size = size;
+            _bold = bold;
+            return _width;
+        }
+
+        /// <summary>A new frame measures afresh: the font may have learnt characters between frames.</summary>
+        public void Forget()
+        {
+            _length = -1;
+            _metrics = null;
+        }
     }
 
     /// <summary>Forgets the merged pictures (an engine reset).</summary>

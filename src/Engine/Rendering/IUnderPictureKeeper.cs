@@ -47,6 +47,9 @@ public interface IUnderPictureKeeper : IPartRepainter
     /// Paints the under picture into the frame as it is (no blending, pixel for pixel): the whole window when no part
     /// is begun, else inside the part. <paramref name="covered"/> (frame units) is where the draws over the dim that
     /// follow paint over everything in opaque colours: the copy may leave out the pixels wholly inside it.
+    /// <paramref name="lastPainted"/> (frame units), when not empty, holds every pixel the last frame's draws over its
+    /// dim painted: where the last frame was painted over the under picture into a picture the renderer keeps, that
+    /// picture still shows the under picture everywhere else, and the copy may leave that out too.
     /// </summary>
-    void DrawUnderPicture(ReadOnlySpan<Rect> covered);
+    void DrawUnderPicture(ReadOnlySpan<Rect> covered, ReadOnlySpan<Rect> lastPainted = default);
 }

@@ -98,7 +98,7 @@ public static partial class CanvasSystem
         bool prepared = true;
         if (list.HasDim && renderer is IUnderPictureKeeper keeper && WantsOverUnder(list, keeper, change, out var under)
             && (prepared = list.Prepare(keeper)) && keeper.TryUnderPicture()
-            && (under != DrawList.UnderRepaint.OverLastFrame || keeper.TryRepaintParts()))
+            && (under is not (DrawList.UnderRepaint.OverLastFrame or DrawList.UnderRepaint.OverLastPicture) || keeper.TryRepaintParts()))
         {
             bool parts = change == FrameChange.Parts && under is DrawList.UnderRepaint.None or DrawList.UnderRepaint.Parts
                 && (under != DrawList.UnderRepaint.Parts || list.JoinUnderParts()) && keeper.TryRepaintParts();
@@ -125,8 +125,10 @@ public static partial class CanvasSystem
     /// Whether the frame is to be painted over the picture kept under its dim, and how that picture is brought up to
     /// it: held, as it is or repainted in parts, when the dim and what is under it changed at most in parts since
     /// the last frame; made over the last frame's picture when the dim has just appeared over it and what is under
-    /// the dim changed from it at most in parts; made whole when the frame would be painted whole anyway and the dim
-    /// and what is under it stood still since the last frame (for the frames after it).
+    /// the dim changed from it at most in parts; made over the last frame's picture when that was painted whole with the
+    /// same dim, what is under it changed at most in parts and the frame would be painted whole anyway (repainted where
+    /// the last frame's draws over the dim reached); else made whole when the frame would be painted whole anyway and
+    /// the dim and what is under it stood still since the last frame (for the frames after it).
     /// </summary>
     private static bool WantsOverUnder(DrawList list, IUnderPictureKeeper keeper, FrameChange change, out DrawList.UnderRepaint under)
     {
@@ -139,6 +141,11 @@ public static partial class CanvasSystem
         if (since == FrameChange.Whole && list.CompareUnderToLastFrame() != FrameChange.Whole)
         {
             under = DrawList.UnderRepaint.OverLastFrame;
+            return true;
+        }
+        if (since != FrameChange.Whole && change == FrameChange.Whole && list.JoinLastOverPainted())
+        {
+            under = DrawList.UnderRepaint.OverLastPicture;
             return true;
         }
         under = DrawList.UnderRepaint.Whole;

@@ -115,6 +115,8 @@ public static class ContentPacks
         {
             var figure = new JsonObject { ["girl"] = character, ["costume"] = costume };
             yield return (CharacterSkeleton + SkeletonOf(costume) + ".template", Encoding.UTF8.GetBytes(figure.ToJsonString()));
+            // The costume's thumbnail picture (the client draws it in code; the file stands at its address).
+            yield return (Texture + "character/" + costume + ".png", PngImage.Swatch(costume, 64, 64));
         }
     }
 

@@ -18,4 +18,16 @@ public sealed class AlvenorTheme() : PartsTheme<SlotManager_Alvenor, SlotClientD
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         parts.ReelSet<ReelMachine_Alvenor, ReelController_Alvenor, Reel_Alvenor>(name, data, Reels, isFreeSpin);
+
+    private float _buyX;
+
+    /// <summary>The machine stands clear of the casino's bars column at the right: it is fitted between the buy panel and the bars.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);
 }

@@ -32,6 +32,11 @@ public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientD
         backdrop.SortingOrder = SeaSortingOrder - 1;
     }
 
+    /// <summary>
+    /// The reel sets' shake, the free-spin set's bonus reel beside the cabinet; the machine stands clear of the
+    /// casino's bars column at the right, fitted between the buy panel and the bars, and in free spins (the buy panel
+    /// hidden) further left, so that the bonus reel and its reward box beside the cabinet stand clear of the bars too.
+    /// </summary>
     protected override void DressReels(SlotSceneParts parts)
     {
         var freeReels = (ReelMachine_Calimor)parts.FreeReels!;
@@ -41,7 +46,15 @@ public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientD
         float bonusX = parts.Window.X / 2f + SlotCabinetLayout.Margin + SlotReelSetLayout.ColumnWidth(parts.Data) * 0.6f;
         CalimorBonusReelLayout.Build(freeReels.Node, freeData, bonusX);
         freeReels.bonus_reel = freeReels.Node.Find(ReelMachine_Calimor.BonusReelName)?.GetComponent<BonusReel_Calimor>();
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+        CabinetBesideBars.MakeRoomWhileShown(parts, freeReels.Node, freeReels.Node.Find(ReelMachine_Calimor.BonusReelName)!, freeReels.Node.Find("reward")!);
     }
+
+    private float _buyX;
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);
 
     protected override void BuildHudBack(SlotSceneParts parts)
     {

@@ -53,6 +53,7 @@ public sealed class Symbol_Esparon : Symbol
     public const float BurstSeconds = 0.6f;
 
     private readonly Action _hideBurst;
+    private readonly List<CanvasRenderer> _parts = new();
 
     public Symbol_Esparon()
     {
@@ -122,6 +123,7 @@ public sealed class Symbol_Esparon : Symbol
     protected override void OnWake()
     {
         base.OnWake();
+        Node.GetComponentsInChildren(true, _parts);
         wild_multiple = 1;
         img_skeleton_bg = Node.Find("skeleton_bg")?.GetComponent<Image>();
         img_skeleton_bg?.Node.SetActive(false);
@@ -162,6 +164,25 @@ public sealed class Symbol_Esparon : Symbol
     {
         base.OnHide();
         wild_appear_fx?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Lifted over the frame (a win, a scatter, a wild), a symbol on the reels still draws only inside the frame's
+    /// outer edge: its glows, trail and burst reach over the bezel but not onto the name plate over the window or
+    /// the ways counter under it. Under the frame the engine clips it to the window.
+    /// </summary>
+    public override void UpdateDepth()
+    {
+        base.UpdateDepth();
+        // A symbol stands on a reel of the reel set's window; the set's bezel is the frame's outer edge.
+        if (typeDepth == TypeDepth.UNDER_FRAME || Node.Parent?.Parent?.Parent?.Find("Frame/bezel") is not { } bezel)
+        {
+            return;
+        }
+        for (int i = 0; i < _parts.Count; i++)
+        {
+            SetTargetClippingRect(bezel, _parts[i]);
+        }
     }
 
     /// <summary>Sizes and dresses the symbol for a column of <paramref name="count"/> symbols.</summary>

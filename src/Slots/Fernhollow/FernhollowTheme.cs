@@ -35,7 +35,17 @@ public sealed class FernhollowTheme() : PartsTheme<
         SlotHudLayout.BuildBottomBar<SlotBottomUI_Fernhollow>(parts.Hud);
     }
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Fernhollow>(x, y);
+    private float _buyX;
+
+    /// <summary>The machine stands clear of the casino's bars column at the right: it is fitted between the buy panel and the bars.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Fernhollow>(_buyX, y);
 
     protected override void BuildPopups(SlotSceneParts parts)
     {

@@ -47,8 +47,18 @@ public sealed class GlimmerdeepTheme() : PartsTheme<
         SlotReelSetLayout.Build<ReelMachine_Glimmerdeep, ReelController_Glimmerdeep, Reel_Glimmerdeep, ReelSpinBehaviors_Glimmerdeep>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
-    /// <summary>The free board's multiplier, the bonus board, the wheel and the flights over the reels.</summary>
-    protected override void DressReels(SlotSceneParts parts) => GlimmerdeepPopupLayout.BuildMachineParts(parts);
+    private float _buyX;
+
+    /// <summary>
+    /// The free board's multiplier, the bonus board, the wheel and the flights over the reels; the machine stands
+    /// clear of the casino's bars column at the right, fitted between the buy panel and the bars.
+    /// </summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        GlimmerdeepPopupLayout.BuildMachineParts(parts);
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
 
     protected override void BuildBottomBar(SlotSceneParts parts)
     {
@@ -57,7 +67,8 @@ public sealed class GlimmerdeepTheme() : PartsTheme<
         bar.BindBonusParts();
     }
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(x, y);
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(_buyX, y);
 
     protected override void BuildFreeSpinBigWin(Node layer) =>
         SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Glimmerdeep>().Do(static n => n.Name = PopFreeSpinWin_Glimmerdeep.PopupName).Build(layer);

@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Ironmere;
 
@@ -44,21 +45,27 @@ public sealed class IronmereTheme : SlotTheme
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         IronmereReelLayout.Build(parts.Machine, name, data, Reels, isFreeSpin);
 
+    private float _buyX;
     private float _buyY;
+    private float _machineX;
     private float _scale = 1f;
     private Node? _counters;
 
     /// <summary>
     /// The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and
     /// the jackpot counters in the column left of the cabinet, under the buy panel (their column is the buy panel's,
-    /// given when the panel is built).
+    /// given when the panel is built); the machine stands clear of the casino's bars column at the right, fitted between
+    /// the buy panel and the bars.
     /// </summary>
     protected override void DressReels(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         new Node("RollingRespin", parts.Machine).AddComponent<RollingRespin_Ironmere>();
         new Node("RollingRespinFree", parts.Machine).AddComponent<RollingRespinFree_Ironmere>();
-        _scale = SlotMachineSceneLayout.FitScale(parts.Room);
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+        _scale = parts.Machine.LocalScale.X;
+        _machineX = parts.Machine.Rect.AnchoredPosition.X;
         float left = -(parts.Window.X / 2f + SlotCabinetLayout.Margin) * _scale;
         _counters = IronmereJackpotLayout.Build(parts.Machine, IronmereJackpotLayout.Place(left, parts.Machine.Rect.AnchoredPosition.Y, _scale)).Find("Jackpot");
         _buyY = IronmereJackpotLayout.BuyY(_scale);
@@ -74,14 +81,17 @@ public sealed class IronmereTheme : SlotTheme
         IronmereHudLayout.CashWinGlow().Build(bar.Node);
     }
 
-    /// <summary>The buy panel stands over the jackpot counters, higher than the cabinet's middle; the counters take its column.</summary>
+    /// <summary>
+    /// The buy panel docks beside the fitted cabinet's left, over the jackpot counters, higher than the cabinet's
+    /// middle; the counters take its column (in the machine group's units, from the group's centre).
+    /// </summary>
     protected override UiNode BuyFeaturePanel(float x, float y)
     {
         if (_counters is not null)
         {
-            _counters.Rect.AnchoredPosition = new System.Numerics.Vector2(x / _scale, _counters.Rect.AnchoredPosition.Y);
+            _counters.Rect.AnchoredPosition = new System.Numerics.Vector2((_buyX - _machineX) / _scale, _counters.Rect.AnchoredPosition.Y);
         }
-        return SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, MathF.Max(y, _buyY));
+        return SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(_buyX, MathF.Max(y, _buyY));
     }
 
     protected override void BuildHudFront(SlotSceneParts parts) => IronmerePopupLayout.TransitionLayer().Build(parts.Hud);

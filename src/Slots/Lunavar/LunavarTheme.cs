@@ -46,5 +46,15 @@ public sealed class LunavarTheme() : PartsTheme<
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Lunavar>(parts.Hud);
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => LunavarBuyPopupLayout.BuyFeature(x, y);
+    private float _buyX;
+
+    /// <summary>The machine stands clear of the casino's bars column at the right: it is fitted between the buy panel and the bars.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => LunavarBuyPopupLayout.BuyFeature(_buyX, y);
 }

@@ -51,7 +51,17 @@ public sealed class NerevinTheme() : PartsTheme<
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Nerevin>(parts.Hud);
 
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(x, y);
+    private float _buyX;
+
+    /// <summary>The machine stands clear of the casino's bars column at the right: it is fitted between the buy panel and the bars.</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(_buyX, y);
 
     /// <summary>The symbol-choice book over the machine, under the free-spin popup, then the popup.</summary>
     protected override void BuildPopups(SlotSceneParts parts)

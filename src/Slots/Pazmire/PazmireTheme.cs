@@ -18,6 +18,19 @@ public sealed class PazmireTheme() : SameBoardTheme<
         SlotReelSetLayout.Build<ReelMachine_Pazmire, ReelController_Pazmire, Reel_Pazmire, ReelSpinBehaviors_Pazmire>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
-    /// <summary>The walking wilds stand over both boards, under the machine group, with the input block over all.</summary>
-    protected override void DressReels(SlotSceneParts parts) => PazmireSymbolLayout.BuildWildLayer(parts.Machine, parts.File.spinFreeData ?? parts.Data);
+    private float _buyX;
+
+    /// <summary>
+    /// The walking wilds stand over both boards, under the machine group, with the input block over all; the machine
+    /// stands clear of the casino's bars column at the right, fitted between the buy panel and the bars.
+    /// </summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        PazmireSymbolLayout.BuildWildLayer(parts.Machine, parts.File.spinFreeData ?? parts.Data);
+        CabinetBesideBars.Fit(parts);
+        _buyX = CabinetBesideBars.BuyX(parts);
+    }
+
+    /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);
 }

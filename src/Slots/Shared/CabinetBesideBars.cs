@@ -55,13 +55,44 @@ public static class CabinetBesideBars
     public static void CentreRoom(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        if (parts.Root.Find("backdrop") is not { } room)
+        CentreRoom(parts.Root.Find("backdrop"), parts.Machine.Rect.AnchoredPosition.X);
+    }
+
+    /// <summary>The room <paramref name="room"/> (none: nothing) centred on a machine group standing at <paramref name="x"/> from the screen's centre.</summary>
+    public static void CentreRoom(Node? room, float x)
+    {
+        if (room is null)
         {
             return;
         }
-        float x = parts.Machine.Rect.AnchoredPosition.X;
         room.Rect.AnchoredPosition = new Vector2(x, 0f);
         room.Rect.SizeDelta = new Vector2(2f * MathF.Abs(x), 0f);
+    }
+
+    /// <summary>
+    /// Parts that stand beside the cabinet's right only while <paramref name="shownWith"/> is shown (a free-spin reel
+    /// set's bonus column, shown while the buy panel is hidden): while it is shown the machine group stands far enough
+    /// left that the furthest of <paramref name="beside"/> (children of the group's reel sets, placed from the
+    /// group's centre) clears the bars column, but no further left than keeps the cabinet whole on the screen; the
+    /// room follows it. While it is hidden the group stands where it stood when this was called (after <see cref="Fit"/>).
+    /// </summary>
+    public static void MakeRoomWhileShown(SlotSceneParts parts, Node shownWith, params Node[] beside)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        ArgumentNullException.ThrowIfNull(shownWith);
+        ArgumentNullException.ThrowIfNull(beside);
+        var group = parts.Machine;
+        float scale = group.LocalScale.X;
+        float reach = 0f;
+        foreach (var part in beside)
+        {
+            reach = MathF.Max(reach, part.Rect.AnchoredPosition.X + part.Rect.SizeDelta.X / 2f);
+        }
+        float at = group.Rect.AnchoredPosition.X;
+        float furthestLeft = -CanvasSystem.DesignResolution.X / 2f + ScreenMargin + HalfWidth(parts.Window) * scale;
+        float aside = MathF.Max(MathF.Min(at, Right - reach * scale), furthestLeft);
+        var stand = shownWith.AddComponent<MachineAsideWhileShown>();
+        stand.Place(group, parts.Root.Find("backdrop"), at, aside);
     }
 
     /// <summary>

@@ -205,6 +205,36 @@ public sealed class CardTablesTests : HostTest
         Assert.False(Scenes.IsRegistered("SceneTwin"));
     }
 
+    public static TheoryData<string, CardTableDefinition> PlaceClaims => new()
+    {
+        {
+            "background row", new CardTableDefinition
+            {
+                Game = GameType.Slot, Scene = "SceneTwin", BuildScene = static () => new Node("SceneTwin"),
+                Background = new CardTableBackground { Place = 1, Row = "twin", TitleKey = "twin", Chosen = static () => "B", Choose = static _ => { } },
+            }
+        },
+        { "jackpot filter entry", new CardTableDefinition { Game = GameType.Slot, Scene = "SceneTwin", BuildScene = static () => new Node("SceneTwin"), JackpotFilter = 3 } },
+        {
+            "profile page", new CardTableDefinition
+            {
+                Game = GameType.Slot, Scene = "SceneTwin", BuildScene = static () => new Node("SceneTwin"),
+                ProfilePage = new CardTableProfilePage(2, "twin", "TWIN", "UIProfileTwin"),
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlaceClaims))]
+    public void A_table_claiming_a_place_another_table_holds_is_refused_at_start_up_before_it_registers_anything(string place, CardTableDefinition twin)
+    {
+        _ = place;
+        Assert.Throws<InvalidOperationException>(() => CardTables.Register(new ClientRegistry(), twin));
+
+        Assert.Null(CardTables.Get(GameType.Slot));
+        Assert.False(Scenes.IsRegistered("SceneTwin"));
+    }
+
     public override void Dispose()
     {
         GameServerManager.connectGame_save = null;

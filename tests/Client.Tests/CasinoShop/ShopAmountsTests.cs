@@ -25,13 +25,15 @@ public sealed class ShopAmountsTests
     [Theory]
     [InlineData("CASH:499", "$4.99")]
     [InlineData("CASH:1000", "$10")]
-    [InlineData("CASH:1990", "$19.9")]
+    [InlineData("CASH:1990", "$19.90")]
+    [InlineData("CASH:1250", "$12.50")]
+    [InlineData("CASH:1200", "$12")]
     [InlineData("CASH:199", "$1.99")]
     [InlineData("CASH:five", "$0")]
     [InlineData("CASH", "$0")]
     [InlineData("", "")]
     [InlineData(null, "")]
-    public void A_store_price_shows_its_hundredths_as_the_shortest_decimal_whatever_the_culture(string? price, string label)
+    public void A_store_price_shows_whole_dollars_whole_and_cents_with_both_digits_whatever_the_culture(string? price, string label)
     {
         using var culture = CultureScope.CommaDecimals();
 

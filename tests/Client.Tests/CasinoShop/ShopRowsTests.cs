@@ -130,7 +130,7 @@ public sealed class ShopRowsTests : ShopTest
         Host.Step(3);
 
         var pass = Panel("panel_velmora");
-        Assert.Equal(("3,000,000", "700", "$19.9"),
+        Assert.Equal(("3,000,000", "700", "$19.90"),
             (TextOf(pass, "total/ShopListItemVelmoraTotal/total_img/coin/text"), TextOf(pass, "total/ShopListItemVelmoraTotal/total_img/voucher/text"),
                 TextOf(pass, "total/ShopListItemVelmoraTotal/btn_m_green/text2")));
         Assert.Equal(("20", "3,000,000", "100"), (TextOf(pass, "product/ShopListItemVelmoraDaily/vip/price/text"),

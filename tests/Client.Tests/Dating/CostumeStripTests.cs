@@ -133,6 +133,34 @@ public sealed class CostumeStripTests : HostTest
         }
     }
 
+    /// <summary>The costume table gives its quarters in the picture's pixels; the thumbnail shows that quarter of the picture.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 256f, 256f, 0f, 0f, 0.5f, 0.5f)]
+    [InlineData(256f, 256f, 256f, 256f, 0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0f, 0.5f, 0.5f, 0.5f, 0f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0f, 0f, 1f, 1f, 0f, 0f, 1f, 1f)]
+    public void A_rectangle_in_pixels_is_taken_as_that_part_of_the_picture(float x, float y, float width, float height, float fx, float fy, float fw, float fh) =>
+        Assert.Equal(new Rect(fx, fy, fw, fh), SlotCostumeMini.FitUv(new Rect(x, y, width, height), 512, 512));
+
+    /// <summary>
+    /// Each costume's picture is the character in that costume: a bust (skin, hair, dress) on a stage of the dress's
+    /// colour in every quarter, so whichever quarter the table names is the costume, and two costumes differ.
+    /// </summary>
+    [Fact]
+    public void A_costumes_picture_shows_the_character_in_its_dress_in_every_quarter()
+    {
+        var cafe = CharacterPortraitArt.DrawCostume("skel_gcr01b");
+        var night = CharacterPortraitArt.DrawCostume("skel_gcr01c");
+
+        foreach (var quarter in new[] { new Rect(0, 0, 256, 256), new Rect(256, 0, 256, 256), new Rect(0, 256, 256, 256), new Rect(256, 256, 256, 256) })
+        {
+            var faces = cafe.Shapes.Count(shape => shape.Kind == VectorShapeKind.Ellipse && quarter.Contains(shape.Box.Center));
+            Assert.True(faces >= 6, $"the quarter at {quarter} holds {faces} parts of a figure");
+        }
+        Assert.NotEqual(CharacterSkeletons.BodyColour("skel_gcr01b"), CharacterSkeletons.BodyColour("skel_gcr01c"));
+        Assert.NotEqual(cafe.Shapes.First().Fill, night.Shapes.First().Fill);
+    }
+
     private (BtnCostumeMini First, BtnCostumeMini Second) Buttons()
     {
         var root = Ui.Canvas("test").Build();

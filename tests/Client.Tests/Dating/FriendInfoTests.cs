@@ -16,7 +16,12 @@ public sealed class FriendInfoTests : HostTest
 {
     private readonly RecordingRoad _road;
 
-    public FriendInfoTests() => _road = new RecordingRoad();
+    // The card games the pages show are the tables of the build.
+    public FriendInfoTests()
+    {
+        _road = new RecordingRoad();
+        CardTablesOfTheBuild.Register();
+    }
 
     public override void Dispose()
     {
@@ -62,6 +67,24 @@ public sealed class FriendInfoTests : HostTest
         Assert.Equal("Lv.7 Ann", popup.slot!.viewFriendInfo!.tf_name!.Content);
         Assert.Equal(StringUtil.ParseMoney(2_500_000, "COIN"), popup.slot.viewFriendInfo.tf_chip!.Content);
         Assert.True(popup.slot.viewFriendInfo.spr_membership!.ActiveSelf);
+    }
+
+    // Each card game's section is titled with the game's name and reads the friend's records of the game's key.
+    [Theory]
+    [InlineData("poker", "POKER7", "game_name_7poker")]
+    [InlineData("baduki", "BADUKI", "game_name_baduki")]
+    [InlineData("baccarat", "BACCARAT", "game_name_baccarat")]
+    [InlineData("holdem", "HOLDEM", "game_name_holdem")]
+    public void A_card_games_section_names_the_game_and_shows_the_records_of_its_key(string section, string key, string titleKey)
+    {
+        var popup = Popup();
+
+        popup.Init(new P_PlayerInfo { type = "COMMON", friendTodayResult = new() { [key] = new P_GameResult { win = 2, lose = 2 } } }, Friend(), SlotFriend.TYPE.FRIEND);
+        var view = popup.view!.Node;
+
+        Assert.Equal(LocalizingManager.GetStr(titleKey), view.Find(section + "/txt_title")!.GetComponent<Text>()!.Content);
+        Assert.Equal("2승 2패 (승률 50%)", Value(view, section + "/today"));
+        Assert.Equal(1, new[] { "poker", "baduki", "baccarat", "holdem" }.Count(other => Value(view, other + "/today") != "0승 0패 (승률 0%)"));
     }
 
     [Theory]

@@ -17,7 +17,12 @@ public sealed class ProfilePagesTests : HostTest
     // Made after the engine has started, whose reset would put the road's seams back.
     private readonly RecordingRoad _road;
 
-    public ProfilePagesTests() => _road = new RecordingRoad();
+    // The card games the pages show are the tables of the build.
+    public ProfilePagesTests()
+    {
+        _road = new RecordingRoad();
+        CardTablesOfTheBuild.Register();
+    }
 
     public override void Dispose()
     {
@@ -39,6 +44,20 @@ public sealed class ProfilePagesTests : HostTest
     private static T Page<T>(ScenePlayerProfile screen, int tab) where T : Component => screen.pages[tab]!.GetComponent<T>()!;
 
     private static string Coin(string amount) => StringUtil.ParseMoney_2(0, "COIN").Replace("0", amount, StringComparison.Ordinal);
+
+    [Fact]
+    public void The_tabs_name_the_common_page_the_card_games_in_the_dating_sides_order_and_the_slots_each_over_its_page()
+    {
+        var screen = Open();
+
+        string[] keys = ["scene_profile_tab_common", "game_name_7poker", "game_name_baduki", "game_name_baccarat", "game_name_holdem", "game_name_slotmachine"];
+        Assert.Equal(keys.Select(LocalizingManager.GetStr), screen.tabs.Select(tab => tab!.Node.Find("tf")!.GetComponent<Text>()!.Content));
+        Assert.Equal(
+            ["UIProfileCommon", "UIProfilePoker", "UIProfileBaduki", "UIProfileBaccarat", "UIProfileHoldem", "UIProfileSlot"],
+            screen.pages.Select(page => page!.Name));
+        Assert.NotNull(screen.pages[3]!.GetComponent<UIProfileBaccarat>());
+        Assert.NotNull(screen.pages[4]!.GetComponent<UIProfileHoldem>());
+    }
 
     [Theory]
     [InlineData(2, 1, "총 3전 2승 1패", "(승률 66.67%)")]

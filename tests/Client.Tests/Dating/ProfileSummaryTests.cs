@@ -16,6 +16,9 @@ public sealed class ProfileSummaryTests : HostTest
 
     private List<TableLevelReward> _levels = [];
 
+    // The preferred games are the card tables of the build.
+    public ProfileSummaryTests() => CardTablesOfTheBuild.Register();
+
     public override void Dispose()
     {
         Data.playerData.dic_exp.Clear();

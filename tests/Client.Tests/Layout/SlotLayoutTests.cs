@@ -16,7 +16,7 @@ namespace Cardlume.Client.Tests.Layout;
 /// bar, the mission bar, the rewards bar) and with the developer CHEAT button of developer mode: at rest with its
 /// buy panel, with the auto-spin menu open, at the purchase question, and with each screen of its free-spin popup.
 /// </summary>
-public sealed class SlotLayoutTests : IDisposable
+public sealed partial class SlotLayoutTests : IDisposable
 {
     private const string Rules =
         """
@@ -412,21 +412,32 @@ public sealed class SlotLayoutTests : IDisposable
     }
 
 
-    /// <summary>How far the panels' edge may lie on the cabinet's rim: the outer band of it (the five-reel cabinets touch the mission panel by up to 14).</summary>
-    private const float RimTouch = 16f;
-
     /// <summary>
-    /// The mission and rewards panels at the screen's right edge lie over nothing of the machine at rest but the
-    /// outer band of its cabinet's rim: its reels, their frame, bezel and lights, the window and every counter and
-    /// text beside them stand clear, so the machine reads and plays whole beside the panels.
+    /// The mission and rewards panels at the screen's right edge lie over nothing of the machine, its cabinet's rim
+    /// included, at rest and in free spins (the free-spin reel set shown with what stands beside it, the buy panel
+    /// hidden): the cabinet, its reels, their frame, bezel and lights, the window and every counter and text beside
+    /// them stand clear, so the machine reads and plays whole beside the panels.
     /// </summary>
     [Theory]
     [MemberData(nameof(Machines))]
-    public void The_mission_and_rewards_panels_cover_no_more_of_the_machine_than_its_cabinets_rim(string themeName, string id)
+    public void The_mission_and_rewards_panels_cover_nothing_of_the_machine(string themeName, string id)
     {
         var root = Open(themeName, id);
+        AssertClearOfPanels(root, "at rest");
+        var manager = SlotManager_Base.Instance!;
+        if (manager.reel_machine_freeSpin is null)
+        {
+            return;
+        }
+        manager.ChangeFreeSpin();
+        SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        _host!.StepSeconds(1);
+        AssertClearOfPanels(root, "in free spins");
+    }
+
+    private static void AssertClearOfPanels(Node root, string state)
+    {
         var machine = SlotManager_Base.Instance!.Node.Parent!.Find("machine")!;
-        var body = machine.Find("cabinet/body")!;
         Canvas.ForceUpdateCanvases();
         foreach (var panel in new[] { "UIInGame_Mission/siedUI", "UIInGame_Rewards/UIInGameRewards" })
         {
@@ -435,9 +446,8 @@ public sealed class SlotLayoutTests : IDisposable
             {
                 var at = part.Node.Rect.GetWorldRect();
                 float depth = MathF.Min(at.XMax, over.XMax) - MathF.Max(at.X, over.X);
-                bool under = depth > 2f && MathF.Min(at.YMax, over.YMax) - MathF.Max(at.Y, over.Y) > 2f;
-                bool rim = ReferenceEquals(part.Node, body) && depth <= RimTouch;
-                Assert.False(under && !rim, $"{panel} at {over} lies {depth:0} deep over {part.Node.GetPath()} at {at}");
+                bool under = depth > 0f && MathF.Min(at.YMax, over.YMax) - MathF.Max(at.Y, over.Y) > 0f;
+                Assert.False(under, $"{state}, {panel} at {over} lies {depth:0.#} deep over {part.Node.GetPath()} at {at}");
             }
         }
     }

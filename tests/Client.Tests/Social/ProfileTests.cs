@@ -131,6 +131,24 @@ public sealed class ProfileTests : SocialLobbyTest
         Assert.Equal(points[0].X, graph.Find("thisWeek")!.LocalPosition.X);
     }
 
+    /// <summary>A best win shows its machine's icon, which is square: its place keeps it square, inside its frame under the caption.</summary>
+    [Theory]
+    [InlineData("bestWin")]
+    [InlineData("bestWinX")]
+    public void A_best_wins_picture_is_a_square_under_its_caption(string best)
+    {
+        Open(new JsonObject { ["type"] = "SLOTMACHINE" });
+        ShowTab("slot");
+        Canvas.ForceUpdateCanvases();
+
+        var panel = Popup.Find(Content + "panel_slot/body/best wins/" + best)!;
+        var picture = panel.Find("img")!.Rect.GetWorldRect();
+        var caption = panel.Find("caption")!.Rect.GetWorldRect();
+        var frame = panel.Rect.GetWorldRect();
+        Assert.Equal(picture.Width, picture.Height);
+        Assert.True(picture.YMax <= caption.Y && picture.Y >= frame.Y && picture.X >= frame.X, $"the picture at {picture} in {frame} under {caption}");
+    }
+
     [Fact]
     public void A_tab_whose_group_the_reply_lacks_keeps_its_panels_as_they_were()
     {

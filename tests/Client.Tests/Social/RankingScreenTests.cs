@@ -50,7 +50,7 @@ public sealed class RankingScreenTests : SocialLobbyTest
     }
 
     [Fact]
-    public void An_empty_week_leaves_no_own_row_strip_and_an_unranked_player_in_a_filled_week_sees_the_empty_own_row()
+    public void An_empty_week_says_so_with_no_own_row_strip_and_an_unranked_player_in_a_filled_week_sees_the_empty_own_row()
     {
         WebServerData.GetInstance().settingData.nickname = "Newcomer";
         SceneRanking.QuickOpenRanking(SceneRanking.Slot, 0, 0);
@@ -65,12 +65,15 @@ public sealed class RankingScreenTests : SocialLobbyTest
         Host.Step(2);
         Assert.False(strip.ActiveInHierarchy);
         Assert.False(own.Node.ActiveInHierarchy);
+        Assert.True(weekly.tf_empty!.Node.ActiveInHierarchy);
+        Assert.Equal(LocalizingManager.GetStr(UIRankingBase.EmptyBoardKey), weekly.tf_empty.Content);
 
         // Another player leads the week; the new player is not ranked.
         var leader = new HistoryData { UID = "other", NICKNAME = "Leader", AVATAR = "AVT01", REWARD = 50_000, MULTIPLE = 25, SLOTTYPE = "1" };
         UIRankingBase.Init(new C_ToC_HISTORY_DATA { rank = 0, history = [leader], myRankHistory = new HistoryData { UID = "me" } });
         Host.Step(2);
         Assert.True(strip.ActiveInHierarchy && own.Node.ActiveInHierarchy);
+        Assert.False(weekly.tf_empty.Node.ActiveInHierarchy);
         Assert.Equal(("-", "Newcomer"), (own.tf_rank!.Content, own.player!.tf_player!.Content));
     }
 }

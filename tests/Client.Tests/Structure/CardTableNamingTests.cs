@@ -30,21 +30,7 @@ public sealed partial class CardTableNamingTests
     private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal);
 
     /// <summary>The files outside the card tables that switch on a table's game number, lounge entry or look word or list the tables' names, each with its reason.</summary>
-    private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal)
-    {
-        ["CardLobbyServices/Settings/UISettingBackground.cs"] =
-            "the settings page of a card table's background reads and stores the player setting of its kind (seven-card, Baduki, Hold'em), each kept under its own setting name",
-        ["Rewards/Art/MissionIconArt.cs"] =
-            "the mission icons' generated pictures by icon name, the two table games' among the lobby's and the machines'; the tables' definitions name the icon they use",
-        ["CardLobbyServices/Jackpot/SceneJackpotLayout.cs"] =
-            "the jackpot history's game filter lists the card games with a jackpot by name, each filter's place the game's number after 'all'; no table's definition says whether its game has a jackpot yet",
-        ["Dating/Friends/ViewFriendInfoDetail.cs"] =
-            "a friend's detail shows a row per card game of the friend's records (its node, record key and name), the dating side's own page of the games",
-        ["Dating/Profile/ScenePlayerProfileLayout.cs"] =
-            "the player profile's tabs are a page per card game in the dating side's own order (common, seven-card, Baduki, Baccarat, Hold'em, slots)",
-        ["Dating/Profile/UIProfilePreferGame.cs"] =
-            "the preferred-games gauge shows four card games' shares of the player's records in its own order",
-    };
+    private static readonly Dictionary<string, string> SwitchingFiles = new(StringComparer.Ordinal);
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];
@@ -162,6 +148,9 @@ public sealed partial class CardTableNamingTests
     [InlineData("private static readonly string[] TabTextKeys = [\"game_name_7poker\", \"game_name_baduki\", \"lobby_lounge\"];", "name list")]
     [InlineData("(\"btn_7poker\", \"game_name_7poker\"),\n        (\"btn_Baduki\", \"game_name_baduki\"),", "name list")]
     [InlineData("0 => UtilHooks.LocalText(\"game_name_7poker\"),", "name list")]
+    [InlineData("case \"POKER7\":\n    row = Section(\"poker\");", "look word")]
+    [InlineData("[\"POKER7\"] = \"poker\",", "look word")]
+    [InlineData("Value(section + \"/today\", Record(info?.friendTodayResult?.GetValueOrDefault(key)));", null)]
     [InlineData("if (type == LOUNGE_ENTER_TYPE.SLOTMACHINE) { }", null)]
     [InlineData("if ((GameType)row.GT == UIChannel.CurrentGame) { }", null)]
     [InlineData("NameKey = \"game_name_baduki\",", null)]
@@ -174,7 +163,7 @@ public sealed partial class CardTableNamingTests
     {
         var marks = new TableMarks(
             [LOUNGE_ENTER_TYPE.BLACKJACK, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX],
-            ["poker7", "7poker", "holdem", "baccarat", "blackjack"],
+            ["poker7", "7poker", "holdem", "baccarat", "blackjack", "POKER7"],
             ["game_name_7poker", "game_name_baduki", "game_name_holdem"]);
 
         Assert.Equal(kind is null ? [] : [kind], marks.Switches(source));
@@ -284,7 +273,11 @@ public sealed partial class CardTableNamingTests
                 .SelectMany(static table => table.Lounge.Entries.Select(static entry => entry.Type).Concat(table.Lounge.PlayNow.Keys))
                 .Distinct().ToList();
             var words = CardTables.All
-                .SelectMany(static table => new[] { table.Channels.ButtonWord, table.Channels.Felt?.Name, table.Records?.ProfileKey })
+                .SelectMany(static table => new[]
+                {
+                    table.Channels.ButtonWord, table.Channels.Felt?.Name, table.Records?.ProfileKey,
+                    table.Background?.Row, table.ProfilePage?.Section, table.ProfilePage?.RecordKey,
+                })
                 .OfType<string>().Distinct(StringComparer.Ordinal).ToList();
             var names = CardTables.All
                 .SelectMany(static table => new[] { table.Terms.NameKey, table.Terms.ListedNameKey, table.Channels.Tab?.Name, table.Records?.FriendGameKey }

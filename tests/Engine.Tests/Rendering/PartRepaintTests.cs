@@ -77,17 +77,25 @@ public sealed class PartRepaintTests : UiTest
 
     /// <summary>
     /// A popup over the screen: a full-screen dim that appears at once, or fades in, and then stands still, rays
-    /// turning over the whole screen, an opaque plate moving over the dim and a count. While the dim stands still each
-    /// frame is painted over the picture kept of everything up to the dim (made over the last frame's picture when the
-    /// dim appears at once); with the screen under it moving, that picture is repainted where it changed (a renderer
-    /// that repaints too little there shows it). Every frame shows what the whole frame shows.
+    /// turning over the whole screen (or over a small part of it), an opaque plate moving over the dim and a count.
+    /// While the dim stands still each frame is painted over the picture kept of everything up to the dim (made over
+    /// the last frame's picture when the dim appears at once, or, after a fade painted whole, over the last frame's
+    /// picture repainted where its draws over the dim reached); with the screen under it moving, that picture is
+    /// repainted where it changed (a renderer that repaints too little there shows it). The kept picture is brought
+    /// back only where the last frame's draws over the dim reached: under small rays, much less than the screen (a
+    /// renderer that brings back too little leaves the plate's trail). Every frame shows what the whole frame shows.
     /// </summary>
     [Theory]
-    [InlineData(false, true, 0)]
-    [InlineData(true, true, 0)]
-    [InlineData(true, false, 0)]
-    [InlineData(true, true, 4)]
-    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall)
+    [InlineData(false, true, 0, 900)]
+    [InlineData(true, true, 0, 900)]
+    [InlineData(true, false, 0, 900)]
+    [InlineData(true, true, 4, 900)]
+    [InlineData(false, false, 0, 800)]
+    [InlineData(true, false, 0, 800)]
+    [InlineData(false, false, 4, 800)]
+    [InlineData(false, true, 0, 800)]
+    [InlineData(true, true, 0, 800)]
+    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall, float rays)
     {
         var root = Screen();
         var popup = new UiNode("bigwin").With<Canvas>(c =>
@@ -96,7 +104,7 @@ public sealed class PartRepaintTests : UiTest
             c.SortingOrder = 10;
         }).Stretch().Children(
             Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
-            Ui.Image("rays", "light").Size(900, 900).Pos(0, 40).Color(1, 1, 1, 0.5f),
+            Ui.Image("rays", "light").Size(rays, rays).Pos(0, 40).Color(1, 1, 1, 0.5f),
             Ui.Image("plate").Size(300, 80).Pos(0, -120).Color(0.6f, 0.4f, 0.1f, 1f),
             Ui.Text("amount", "0", 48).Size(400, 60).Pos(0, -120)).Build(root);
         popup.SetActive(false);
@@ -115,7 +123,7 @@ public sealed class PartRepaintTests : UiTest
                 int shown = frame - 10;
                 popup.Find("dim")!.GetComponent<Image>()!.Color = new Color(0.02f, 0f, 0.05f, fades ? MathF.Min(0.8f, 0.2f + shown * 0.15f) : 0.8f);
                 popup.Find("rays")!.LocalRotation = Rotation.AroundZ(shown * 2.5f);
-                popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + (shown % 80) * 5f, -120);
+                popup.Find("plate")!.Rect.AnchoredPosition = new Vector2(-200 + (shown % 40) * 12f, -120);
                 popup.Find("amount")!.GetComponent<Text>()!.Content = (shown * 731).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
             }
             frame++;
@@ -131,6 +139,11 @@ public sealed class PartRepaintTests : UiTest
         Assert.True(check.Mismatches == 0, check.Summary);
         // From the frame after the dim stands still (or from the frame it appears at once) to the end.
         Assert.True(check.OverUnderFrames >= (fades ? 135 : 140), check.Summary);
+        if (rays < 900 && !underMoves)
+        {
+            int screen = check.Kept.Width * check.Kept.Height;
+            Assert.True(check.Kept.LastUnderCopied > 0 && check.Kept.LastUnderCopied < screen * 9 / 10, $"{check.Kept.LastUnderCopied} of {screen} pixels copied; {check.Summary}");
+        }
     }
 
     /// <summary>

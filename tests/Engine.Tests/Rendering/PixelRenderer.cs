@@ -25,6 +25,8 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
     private bool _fromUnder;
     private bool _intoUnder;
     private bool _underWhole;
+    private bool _overUnderDrawn;
+    private bool _targetHoldsUnder;
     private readonly List<(int X0, int Y0, int X1, int Y1)> _underRepainted = new();
     private int _width;
     private int _height;
@@ -128,18 +130,38 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
             }
         }
         _underHeld = true;
+        _overUnderDrawn = true;
         _base = (0, 0, _width, _height);
         _clips.Clear();
     }
 
-    /// <summary>As the window's renderer does, the copy leaves out the pixels wholly inside what the draws over the dim cover.</summary>
-    public void DrawUnderPicture(ReadOnlySpan<Rect> covered)
+    /// <summary>Pixels the last frame copied from the picture kept under its dim.</summary>
+    public int LastUnderCopied { get; private set; }
+
+    /// <summary>
+    /// As the window's renderer does, the copy leaves out the pixels wholly inside what the draws over the dim cover,
+    /// and, when the last frame was painted over the under picture, those outside where its draws over the dim reached
+    /// (each rounded out to whole pixels and one more, less <see cref="PartShortfall"/>).
+    /// </summary>
+    public void DrawUnderPicture(ReadOnlySpan<Rect> covered, ReadOnlySpan<Rect> lastPainted = default)
     {
         if (!_fromUnder)
         {
             return;
         }
+        _overUnderDrawn = true;
         var box = Clip;
+        var within = new List<(int X0, int Y0, int X1, int Y1)>();
+        if (_targetHoldsUnder && box == (0, 0, _width, _height))
+        {
+            int d = 1 - PartShortfall;
+            foreach (var p in lastPainted)
+            {
+                var min = ToPixels(new Vector2(p.X, p.YMax));
+                var max = ToPixels(new Vector2(p.XMax, p.Y));
+                within.Add(((int)MathF.Floor(min.X) - d, (int)MathF.Floor(min.Y) - d, (int)MathF.Ceiling(max.X) + d, (int)MathF.Ceiling(max.Y) + d));
+            }
+        }
         var holes = new List<(int X0, int Y0, int X1, int Y1)>();
         foreach (var c in covered)
         {
@@ -151,9 +173,11 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         {
             for (int x = box.X0; x < box.X1; x++)
             {
-                if (!holes.Exists(h => x >= h.X0 && x < h.X1 && y >= h.Y0 && y < h.Y1))
+                if (!holes.Exists(h => x >= h.X0 && x < h.X1 && y >= h.Y0 && y < h.Y1)
+                    && (within.Count == 0 || within.Exists(h => x >= h.X0 && x < h.X1 && y >= h.Y0 && y < h.Y1)))
                 {
                     Array.Copy(_under, (y * _width + x) * 4, _picture, (y * _width + x) * 4, 4);
+                    LastUnderCopied++;
                 }
             }
         }
@@ -164,6 +188,8 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         int w = (int)MathF.Round(width * Scale), h = (int)MathF.Round(height * Scale);
         // Over the picture kept under the dim the frame starts from that picture's copy.
         _fromUnder = _underFrame && UnderPictureHeld;
+        _overUnderDrawn = false;
+        LastUnderCopied = 0;
         if (w != _width || h != _height)
         {
             _width = w;
@@ -174,6 +200,7 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
             _held = false;
             _fromUnder = false;
             _underHeld = false;
+            _targetHoldsUnder = false;
             _partsFrame = false;
         }
         _frameHeight = height;
@@ -208,6 +235,8 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
     public void EndFrame()
     {
         _held = KeepsPictures;
+        // Its picture, painted over the under picture, still holds that picture wherever nothing over the dim painted.
+        _targetHoldsUnder = _overUnderDrawn && KeepsPictures;
         _underHeld &= _underFrame;
         _underFrame = false;
         _fromUnder = false;

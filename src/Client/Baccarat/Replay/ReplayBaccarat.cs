@@ -12,7 +12,7 @@ namespace Cardlume.Baccarat;
 /// they would live. At the end a popup offers the lobby or another run. A record that does not read is refused
 /// with a message and the player goes back to the lobby.
 /// </summary>
-public sealed class ReplayBaccarat : Component
+public sealed class ReplayBaccarat : ReplayPlayer<ReplayBaccarat, ToC_RECORD_DATA>
 {
     public const string ReplayChannel = "REPLAY";
     public const string ReplaySceneName = "Replay";
@@ -31,32 +31,6 @@ public sealed class ReplayBaccarat : Component
     public const float MAX_WAIT = 60f;
 
     private static readonly string[] HiddenParts = ["UI_Bottom/BCR_NL_UIBaccaratBottom", "UIInGame_Menu", "UIInGame_Mission"];
-
-    private static readonly SessionValue<ToC_RECORD_DATA?> s_relplay_dataSession = new();
-
-    /// <summary>The record to play (the web API's replay reply).</summary>
-    public static ToC_RECORD_DATA? relplay_data
-    {
-        get => s_relplay_dataSession.Value;
-        set => s_relplay_dataSession.Value = value;
-    }
-
-    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
-
-    /// <summary>The nickname of the player whose round it is; that seat shows as the own seat.</summary>
-    public static string nickname
-    {
-        get => s_nicknameSession.Value;
-        set => s_nicknameSession.Value = value;
-    }
-
-    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
-
-    public static string avatar
-    {
-        get => s_avatarSession.Value;
-        set => s_avatarSession.Value = value;
-    }
 
     /// <summary>Load the built-in sample record when enabled (developer scenes).</summary>
     public bool isTest;

@@ -10,39 +10,13 @@ namespace Cardlume.Blackjack;
 /// Only action messages (the table's own id) are delivered, each one checked to read whole first; the stored text
 /// inflates under the client's fixed bound.
 /// </summary>
-public sealed partial class ReplayBlackjack : Component
+public sealed partial class ReplayBlackjack : ReplayPlayer<ReplayBlackjack, ToC_RECORD_DATA>
 {
     public const string ReplayChannel = "REPLAY";
     public const string ReplayRoomId = "GS1_BJ1K_001";
     public const int ReplayMaxPlayers = 6;
     public const string TemplateFolder = "02_prefab/InGame/";
     public const float EndPopupDelay = 5f;
-
-    private static readonly SessionValue<ToC_RECORD_DATA?> s_relplay_dataSession = new();
-
-    /// <summary>The stored round and its channel settings (set by the replay entries before the scene loads).</summary>
-    public static ToC_RECORD_DATA? relplay_data
-    {
-        get => s_relplay_dataSession.Value;
-        set => s_relplay_dataSession.Value = value;
-    }
-
-    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
-
-    /// <summary>The replayed player's nickname (the seat profiles highlight it) and avatar.</summary>
-    public static string nickname
-    {
-        get => s_nicknameSession.Value;
-        set => s_nicknameSession.Value = value;
-    }
-
-    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
-
-    public static string avatar
-    {
-        get => s_avatarSession.Value;
-        set => s_avatarSession.Value = value;
-    }
 
     private static readonly SessionValue<ToC_RECORD_DATA?> s_developerRecordSession = new();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -76,7 +77,10 @@ public sealed class SceneJackpot : Component
         s_onData.Value?.Invoke();
     }
 
-    /// <summary>The entries of the chosen tab that pass the game filter, in reply order.</summary>
+    /// <summary>
+    /// The entries of the chosen tab that pass the game filter, in reply order: every entry on "all" (the first
+    /// entry), else those of the game of the table at the chosen entry's place (<see cref="CardTables.JackpotGames"/>).
+    /// </summary>
     public void SetListData()
     {
         list_data.Clear();
@@ -89,10 +93,12 @@ public sealed class SceneJackpot : Component
         {
             return;
         }
-        int game = filter?.Index ?? 0;
+        int place = filter?.Index ?? 0;
+        var games = CardTables.JackpotGames();
+        int? game = place > 0 && place <= games.Count ? (int)games[place - 1].Game : null;
         foreach (var entry in entries)
         {
-            if (game == 0 || entry.gameType == game - 1)
+            if (place == 0 || entry.gameType == game)
             {
                 list_data.Add(entry);
             }

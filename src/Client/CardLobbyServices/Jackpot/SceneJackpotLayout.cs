@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Widgets;
 
 namespace Cardlume.CardLobbyServices;
@@ -11,8 +12,9 @@ public static class SceneJackpotLayout
 {
     public const int Rows = 8;
 
-    /// <summary>The filter's entries: all games, then the game types 0, 1 and 2.</summary>
-    public static readonly string[] FilterKeys = ["jackpot_filter_all", "game_name_7poker", "game_name_baduki", "game_name_holdem"];
+    /// <summary>The language keys of the filter's entries: all games, then the names of the games with a jackpot by their place.</summary>
+    public static IReadOnlyList<string> FilterKeys() =>
+        ["jackpot_filter_all", .. CardTables.JackpotGames().Select(static table => table.Terms.ListedNameKey ?? "")];
 
     public static Node Build()
     {
@@ -21,10 +23,11 @@ public static class SceneJackpotLayout
         {
             rows[i] = Row("row" + i.ToString(CultureInfo.InvariantCulture));
         }
-        var filters = new UiNode[FilterKeys.Length];
+        var keys = FilterKeys();
+        var filters = new UiNode[keys.Count];
         for (int i = 0; i < filters.Length; i++)
         {
-            filters[i] = Tab("filter" + i.ToString(CultureInfo.InvariantCulture), FilterKeys[i], 150f, i == 0);
+            filters[i] = Tab("filter" + i.ToString(CultureInfo.InvariantCulture), keys[i], 150f, i == 0);
         }
         return Ui.Node(SceneJackpot.SceneName).Stretch().Children(
                 Ui.Image("bg", LobbyArt.Background).Stretch().NoRaycast(),

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Widgets;
@@ -71,11 +72,12 @@ internal static class SettingPagesLayout
             Row("voice", -70f, Item<SettingItem>(nameof(StoredSettingType.BRS_VOICE), 1))
                 .Child(List("select_voice")));
 
+    /// <summary>The page of table backgrounds: a row per table of the build with a background row, from the top by the row's place.</summary>
     public static UiNode Background() =>
-        Page("background", false).Children(
-            BackgroundRow("poker7", 90f, "setting_bg_poker7", UISettingBackground.Poker7),
-            BackgroundRow("baduki", 10f, "setting_bg_baduki", UISettingBackground.Baduki),
-            BackgroundRow("holdem", -70f, "setting_bg_holdem", UISettingBackground.Holdem));
+        Page("background", false).Children(CardTables.Backgrounds()
+            .Select(static table => table.Background!)
+            .Select(static row => BackgroundRow(row.Row, 90f - 80f * row.Place, row.TitleKey, row.Place))
+            .ToArray());
 
     public static UiNode Notice() =>
         Page("notice", false).With<UISettingNotice>().Children(

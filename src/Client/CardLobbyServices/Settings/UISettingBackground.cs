@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -5,16 +6,13 @@ namespace Cardlume.CardLobbyServices;
 
 /// <summary>
 /// The settings page of one card game's table background: one option per background code ("B", "G", "R"), the
-/// page's children in order; the stored code's option shows its "on" highlight. A choice is stored through the
-/// player settings, whose change event repaints the open tables.
+/// page's children in order; the stored code's option shows its "on" highlight. The table's definition gives the
+/// player setting the page reads and stores (<see cref="CardTableBackground"/>), whose change event repaints the open
+/// tables.
 /// </summary>
 public sealed class UISettingBackground : Component
 {
-    public const int Poker7 = 0;
-    public const int Baduki = 1;
-    public const int Holdem = 2;
-
-    /// <summary>The table kind: <see cref="Poker7"/>, <see cref="Baduki"/> or <see cref="Holdem"/>.</summary>
+    /// <summary>The place of the page's row, which is the place of its table's background row (<see cref="CardTableBackground.Place"/>).</summary>
     public int type;
 
     public List<string> list = ["B", "G", "R"];
@@ -24,14 +22,8 @@ public sealed class UISettingBackground : Component
     private bool _created;
     private Action<Node>? _onClickBtn;
 
-    /// <summary>The stored code of the page's table kind; empty for any other kind.</summary>
-    public new string GetType() => type switch
-    {
-        Poker7 => PlayerSettingData.GetInstance().Bg7Poker,
-        Baduki => PlayerSettingData.GetInstance().BgBaduki,
-        Holdem => PlayerSettingData.GetInstance().BgHoldem,
-        _ => "",
-    };
+    /// <summary>The stored code of the page's table; empty when no table of the build has a background row at that place.</summary>
+    public new string GetType() => Table()?.Chosen() ?? "";
 
     public void Display()
     {
@@ -66,20 +58,11 @@ public sealed class UISettingBackground : Component
         {
             return;
         }
-        var settings = PlayerSettingData.GetInstance();
-        switch (type)
-        {
-            case Poker7:
-                settings.Bg7Poker = list[index];
-                break;
-            case Baduki:
-                settings.BgBaduki = list[index];
-                break;
-            case Holdem:
-                settings.BgHoldem = list[index];
-                break;
-        }
+        Table()?.Choose(list[index]);
     }
+
+    private CardTableBackground? Table() =>
+        CardTables.Backgrounds().Select(static table => table.Background!).FirstOrDefault(row => row.Place == type);
 
     protected override void OnWake() => Create();
 

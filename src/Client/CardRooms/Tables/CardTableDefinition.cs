@@ -90,6 +90,18 @@ public sealed class CardTableDefinition
     /// <summary>How the table names its hands; left out, its hands have no text.</summary>
     public CardTableHands? Hands { get; init; }
 
+    /// <summary>The table's row of the card lobby's settings page of table backgrounds; left out, the page has no row of it.</summary>
+    public CardTableBackground? Background { get; init; }
+
+    /// <summary>
+    /// The place (1 on: 0 is "all games") of the game's entry in the filter of the card lobby's jackpot history, which
+    /// shows the wins of the game's number; left out, the game has no jackpot and the filter no entry of it.
+    /// </summary>
+    public int? JackpotFilter { get; init; }
+
+    /// <summary>The game's place on the dating side's profile and friend pages; left out, they show none of it.</summary>
+    public CardTableProfilePage? ProfilePage { get; init; }
+
     /// <summary>How the profile and the rankings meet the table's game; left out, they have no tab of it.</summary>
     public CardTableRecords? Records { get; init; }
 

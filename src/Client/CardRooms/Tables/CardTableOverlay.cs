@@ -59,6 +59,12 @@ public sealed class CardTableOverlay
     /// <summary>The picture name of the table's missions and quests in the mission files; left out, none.</summary>
     public string? MissionIcon { get; init; }
 
+    /// <summary>
+    /// The drawing of that picture (a tile of <see cref="MissionIconTile.Size"/> pixels), registered at the picture's
+    /// address with the lobby's own icons; left out, the name is drawn as a machine's icon.
+    /// </summary>
+    public Func<VectorDrawing>? MissionPicture { get; init; }
+
     /// <summary>The language key of the table's game name on a mission card; left out, none.</summary>
     public string? MissionNameKey { get; init; }
 

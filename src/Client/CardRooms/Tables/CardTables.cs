@@ -37,6 +37,9 @@ public static class CardTables
         {
             throw new InvalidOperationException($"{registry.Current} places the channel tab of {table.Game} where {other.Game}'s stands ({tab.Place}).");
         }
+        RefuseTakenPlace(registry, table, "background row", static t => t.Background?.Place);
+        RefuseTakenPlace(registry, table, "jackpot filter entry", static t => t.JackpotFilter);
+        RefuseTakenPlace(registry, table, "profile page", static t => t.ProfilePage?.Place);
         registry.Scene(table.Scene, table.BuildScene);
         registry.TableEntry(table.Game, isReconnect => Enter(table, isReconnect));
         TableGameTerms.Register(table.Game, table.Terms);
@@ -51,6 +54,18 @@ public static class CardTables
         }
         s_tables.Add(table.Game, table);
     }
+
+    /// <summary>The tables of the build with a row of the settings page of table backgrounds, by the row's place.</summary>
+    public static IReadOnlyList<CardTableDefinition> Backgrounds() =>
+        s_tables.Values.Where(static table => table.Background is not null).OrderBy(static table => table.Background!.Place).ToList();
+
+    /// <summary>The tables of the build whose game has a jackpot, by their place in the jackpot history's filter.</summary>
+    public static IReadOnlyList<CardTableDefinition> JackpotGames() =>
+        s_tables.Values.Where(static table => table.JackpotFilter is not null).OrderBy(static table => table.JackpotFilter).ToList();
+
+    /// <summary>The tables of the build whose game the dating side's profile and friend pages show, by its place there.</summary>
+    public static IReadOnlyList<CardTableDefinition> ProfileGames() =>
+        s_tables.Values.Where(static table => table.ProfilePage is not null).OrderBy(static table => table.ProfilePage!.Place).ToList();
 
     /// <summary>The table of a game type; none when the build has no such table.</summary>
     public static CardTableDefinition? Get(GameType game) => s_tables.GetValueOrDefault(game);
@@ -292,6 +307,15 @@ public static class CardTables
             Scenes.Load(table.Scene);
         }
         table.AttributionEvent?.Invoke(channel);
+    }
+
+    // A second table claiming a place another table holds (of a row, a filter entry, a page) is refused at start-up.
+    private static void RefuseTakenPlace(ClientRegistry registry, CardTableDefinition table, string what, Func<CardTableDefinition, int?> place)
+    {
+        if (place(table) is { } taken && s_tables.Values.FirstOrDefault(other => place(other) == taken) is { } other)
+        {
+            throw new InvalidOperationException($"{registry.Current} places the {what} of {table.Game} where {other.Game}'s stands ({taken}).");
+        }
     }
 
     private static void CardChips() => ChipObject.type = ChipObject.TYPE_CHIP;

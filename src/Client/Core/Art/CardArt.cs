@@ -123,6 +123,9 @@ public static class CardArt
         ArtShapes.Pip(d, suit, new Vector2(Width / 2f, 122), 20, ink);
     }
 
+    // The joker's corner index "JK" and its word "JOKER" are printed on the card itself, as the rank letters A, K,
+    // Q and J of the other faces are: a card's signs read the same in every language the client runs in, so they
+    // are not taken from the language file.
     private static VectorDrawing DrawJoker()
     {
         var d = Blank();

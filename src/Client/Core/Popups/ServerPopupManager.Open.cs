@@ -83,7 +83,10 @@ public sealed partial class ServerPopupManager
     /// breaks of the text become "&lt;br&gt;"; the type selects the popup, every unknown type the server message
     /// popup.
     /// </summary>
-    public void OpenServerPopup(P_Popup record)
+    public void OpenServerPopup(P_Popup record) => OpenServerPopup(record, alreadyKept: false);
+
+    // A saved offer that was kept on the device when it was queued is not stored again: that would move its end.
+    private void OpenServerPopup(P_Popup record, bool alreadyKept)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (string.IsNullOrEmpty(record.title) && string.IsNullOrEmpty(record.text))
@@ -123,7 +126,7 @@ public sealed partial class ServerPopupManager
                 }
                 return;
         }
-        if (SavePopupManager.IsOfferType(type))
+        if (SavePopupManager.IsOfferType(type) && !alreadyKept)
         {
             // A saved offer (it carries "SAVE_SEC" and "POPUP_ID") is kept on the device for the lobby strip first.
             SavePopupManager.GetInstance().Create(record);

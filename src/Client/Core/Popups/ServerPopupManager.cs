@@ -10,7 +10,8 @@ namespace Cardlume.Core;
 /// step is one of them and the lobby is not the active scene (or a first-run tutorial is shown there), an advance
 /// leaves it waiting, so that a table's
 /// popup closing there does not open the lobby's popups over the table; the lobby's start popups advance the queue
-/// again. Main thread only.
+/// again. A saved offer is kept on the device from the moment it is queued, so that a run ending while it waits
+/// does not lose it. Main thread only.
 /// </summary>
 public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupManager>
 {
@@ -81,15 +82,25 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
         }
     }
 
-    // The step that opens one record's popup; a lobby reply's step is remembered until it runs.
+    // The step that opens one record's popup; a lobby reply's step is remembered until it runs. A saved offer is
+    // kept on the device as it is queued, not when its turn comes: the server gives it once, and a run that ends
+    // while it waits (behind a tutorial, say) must not lose it. When its turn comes it opens as stored, unless the
+    // stored copy is gone meanwhile (bought from the lobby strip, or its time ran out): then nothing opens.
     private Action Step(P_Popup record, bool forLobby)
     {
+        var kept = KeepOffer(record);
         Action? step = null;
         step = () =>
         {
             _lobbySteps.Remove(step!);
             _popupSteps.Remove(step!);
-            OpenServerPopup(record);
+            if (kept is not null && SavePopupManager.GetInstance().GetSavedPopup(kept) is null)
+            {
+                OnPopupSkipped(record);
+                SystemPopNext();
+                return;
+            }
+            OpenServerPopup(record, alreadyKept: kept is not null);
         };
         _popupSteps.Add(step);
         if (forLobby)
@@ -97,6 +108,18 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
             _lobbySteps.Add(step);
         }
         return step;
+    }
+
+    // Stores a saved offer record; its id when it was stored, none for any other record (or one without a lifetime).
+    private static string? KeepOffer(P_Popup record)
+    {
+        if (!SavePopupManager.IsOfferType(record.type) || record.options?.GetValueOrDefault(SavePopupManager.POPUP_ID) is not { } id)
+        {
+            return null;
+        }
+        var saved = SavePopupManager.GetInstance();
+        saved.Create(record);
+        return saved.GetSavedPopup(id) is null ? null : id;
     }
 
     /// <summary>Appends a caller's continuation as a plain step.</summary>

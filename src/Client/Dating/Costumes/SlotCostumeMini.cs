@@ -55,6 +55,32 @@ public sealed class SlotCostumeMini : Component
         return new Rect(v[0], v[2], v[1], v[3]);
     }
 
+    /// <summary>
+    /// A rectangle of the picture as fractions of it: one given in the picture's pixels (a number above 1, as the
+    /// costume table writes its quarters, "256-256-0-256") is divided by the picture's size; fractions stay.
+    /// </summary>
+    public static Rect FitUv(Rect uv, int width, int height)
+    {
+        bool pixels = uv.X > 1f || uv.Y > 1f || uv.Width > 1f || uv.Height > 1f;
+        return !pixels || width <= 0 || height <= 0
+            ? uv
+            : new Rect(uv.X / width, uv.Y / height, uv.Width / width, uv.Height / height);
+    }
+
+    /// <summary>
+    /// The content address of a costume's picture, a picture drawn in code registered there first (the character as a
+    /// bust in the costume's dress), as a downloaded one would stand there.
+    /// </summary>
+    public static string PictureAddress(string costume, string? skeleton)
+    {
+        var address = SlotCostume.GetFile(costume);
+        var look = string.IsNullOrEmpty(skeleton) ? costume : skeleton;
+        ContentCatalog.RegisterAsset(address, _ => new Texture(Path.GetFileNameWithoutExtension(address), CharacterPortraitArt.DrawCostume(look)));
+        return address;
+    }
+
+    private Rect _uv;
+
     public void Init(int position, string girl, string costume)
     {
         index = position;
@@ -84,8 +110,16 @@ public sealed class SlotCostumeMini : Component
             // Shown once its picture has loaded; until then the name stands alone.
             texture.Node.SetActive(false);
             texture.UvRect = uv;
-            _shown ??= () => texture?.Node.SetActive(true);
-            StartRoutine(BundleManager.ProcessDisplayTexture(texture, SlotCostume.GetFile(id_costume), _shown));
+            _uv = uv;
+            _shown ??= () =>
+            {
+                if (texture?.Texture is { } picture)
+                {
+                    texture.UvRect = FitUv(_uv, picture.Width, picture.Height);
+                }
+                texture?.Node.SetActive(true);
+            };
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture, PictureAddress(id_costume, row.SKELETON), _shown));
         }
         var data = WebServerData.GetInstance();
         isEnable = row.SPECIAL == "Y" ? data.costumeData.IsCostumeData(id_costume)

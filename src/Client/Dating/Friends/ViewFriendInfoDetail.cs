@@ -1,22 +1,20 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Dating;
 
 /// <summary>
 /// A friend's per-game records: today's and the total tally of each card game with its win rate, the friend's
-/// coins (as coins only), and (while the slot channel is open) the slot spins and today's winnings.
+/// coins (as coins only), and (while the slot channel is open) the slot spins and today's winnings. The card games
+/// are the tables of the build that the dating side's pages show, each in its section with its records' key and its
+/// name (<see cref="CardTableProfilePage"/>).
 /// </summary>
 public sealed class ViewFriendInfoDetail : Component
 {
     public const string RecordFormat = "{0}승 {1}패 (승률 {2}%)";
 
-    private static readonly (string Section, string Key, string Title)[] Games =
-    [
-        ("poker", "POKER7", "game_name_7poker"),
-        ("baduki", "BADUKI", "game_name_baduki"),
-        ("baccarat", "BACCARAT", "game_name_baccarat"),
-        ("holdem", "HOLDEM", "game_name_holdem"),
-    ];
+    private static IEnumerable<(string Section, string Key, string Title)> Games() =>
+        CardTables.ProfileGames().Select(static table => (table.ProfilePage!.Section, table.ProfilePage.RecordKey, table.Terms.ListedNameKey ?? ""));
 
     public P_PlayerInfo? playerInfo;
 
@@ -36,7 +34,7 @@ public sealed class ViewFriendInfoDetail : Component
     public void Display()
     {
         var info = playerInfo;
-        foreach (var (section, key, _) in Games)
+        foreach (var (section, key, _) in Games())
         {
             Value(section + "/today", Record(info?.friendTodayResult?.GetValueOrDefault(key)));
             Value(section + "/total", Record(info?.friendTotalResult?.GetValueOrDefault(key)));
@@ -51,7 +49,7 @@ public sealed class ViewFriendInfoDetail : Component
 
     protected override void OnWake()
     {
-        foreach (var (section, _, title) in Games)
+        foreach (var (section, _, title) in Games())
         {
             ProfileHistory.Write(Node, section + "/txt_title", title);
             Caption(section + "/today", "pop_friendinfo_today");
@@ -66,7 +64,7 @@ public sealed class ViewFriendInfoDetail : Component
 
     protected override void OnShow()
     {
-        foreach (var (section, _, _) in Games)
+        foreach (var (section, _, _) in Games())
         {
             Value(section + "/today", "");
             Value(section + "/total", "");

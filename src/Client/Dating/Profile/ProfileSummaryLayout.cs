@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
 
@@ -50,7 +51,16 @@ public static class ProfileSummaryLayout
         Panel("UIProfileMyLevel", 540f, 140f).With<UIProfileMyLevel>().Children(
             Title(),
             Label("txt_level", 16f, -56f, 200f, Value),
-            Ui.Node("slider").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(220f, -56f).Size(300f, 14f).With<Slider>(),
+            Ui.Node("slider").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(220f, -56f).Size(300f, 14f)
+                .Children(
+                    Ui.Image("back", LobbyArt.GaugeBack, ImageType.Sliced).Stretch().NoRaycast(),
+                    Ui.Node("area").Stretch(2f, 2f, 2f, 2f).Child(Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).Stretch().NoRaycast()))
+                .With<Slider>(static slider =>
+                {
+                    slider.FillRect = slider.Node.Find("area/fill");
+                    slider.Interactable = false;
+                    slider.Transition = SelectionTransition.None;
+                }),
             Ui.Node("reward").Stretch().Children(
                 Label("txt_reward", 16f, -100f, 200f, LobbyUi.Muted),
                 Label("txt_rewardValue", 220f, -100f, 300f, LobbyUi.GoldText)));
@@ -85,12 +95,13 @@ public static class ProfileSummaryLayout
         {
             bars[i] = Ui.Image("bar" + (i + 1)).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(0f, 24f).Color(colors[i]).NoRaycast();
         }
-        return Panel("UIProfilePreferGame", 540f, 160f).With<UIProfilePreferGame>().Children(
+        // A label per card game under the bars, two to a line in the games' order on the profile.
+        var labels = CardTables.ProfileGames().Take(UIProfilePreferGame.MAX).Select(static (table, i) =>
+            Ui.Node(table.ProfilePage!.Section).Stretch()
+                .Child(Label("txt_" + table.ProfilePage.Section, 20f + 260f * (i % 2), -104f - 32f * (i / 2), 240f, Value)));
+        return Panel("UIProfilePreferGame", 540f, 160f).With<UIProfilePreferGame>().Children([
             Title(),
             Ui.Node("bars").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(20f, -64f).Size(UIProfilePreferGame.FullWidth, 24f).Children(bars),
-            Ui.Node("poker").Stretch().Child(Label("txt_poker", 20f, -104f, 240f, Value)),
-            Ui.Node("baduki").Stretch().Child(Label("txt_baduki", 280f, -104f, 240f, Value)),
-            Ui.Node("baccarat").Stretch().Child(Label("txt_baccarat", 20f, -136f, 240f, Value)),
-            Ui.Node("holdem").Stretch().Child(Label("txt_holdem", 280f, -136f, 240f, Value)));
+            .. labels]);
     }
 }

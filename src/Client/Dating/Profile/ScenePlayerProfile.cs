@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Dating;
 
@@ -13,11 +14,22 @@ public sealed class ScenePlayerProfile : Component
 {
     public const string SceneName = "ScenePlayerProfile";
     public const string Common = "COMMON";
+
+    /// <summary>The most tabs the row holds: the common one, the four card games of the build, the slot machines.</summary>
     public const int TabCount = 6;
 
-    /// <summary>The pages of the tabs in order, by the name of their object under "Viewport/Content".</summary>
-    public static readonly string[] Pages =
-        ["UIProfileCommon", "UIProfilePoker", "UIProfileBaduki", "UIProfileBaccarat", "UIProfileHoldem", "UIProfileSlot"];
+    /// <summary>The name of the common page's object.</summary>
+    public const string CommonPage = "UIProfileCommon";
+
+    /// <summary>The name of the slot machines' page's object.</summary>
+    public const string SlotPage = "UIProfileSlot";
+
+    /// <summary>
+    /// The pages of the tabs in order, by the name of their object under "Viewport/Content": the common page, the
+    /// card games' pages in their place on the profile (<see cref="CardTables.ProfileGames"/>), the slot machines' page.
+    /// </summary>
+    public static IReadOnlyList<string> Pages =>
+        [CommonPage, .. CardTables.ProfileGames().Select(static table => table.ProfilePage!.Page), SlotPage];
 
     private static readonly SessionValue<Dictionary<string, P_PlayerInfo>> s_dicGameInfo = new(static () => new(StringComparer.Ordinal));
     private static readonly SessionValue<Action<string, P_PlayerInfo>?> s_onCommonTempEvent = new();
@@ -146,13 +158,14 @@ public sealed class ScenePlayerProfile : Component
         tf_title = Node.Find("title/tf_title")?.GetComponent<Text>();
         btn_back = Node.Find("title/btn_back")?.GetComponent<Button>();
         var content = _content = Node.Find("Viewport/Content");
+        var names = Pages;
         for (int i = 0; i < TabCount; i++)
         {
             int index = i;
             tabs[i] = Node.Find("tabbuttons/tab" + (i + 1))?.GetComponent<Button>();
             _onTabs[i] = () => OnClickTab(index);
             tabs[i]?.OnClick.AddListener(_onTabs[i]!);
-            pages[i] = content?.Find(Pages[i]);
+            pages[i] = i < names.Count ? content?.Find(names[i]) : null;
         }
         _onBack = onclickBack;
         btn_back?.OnClick.AddListener(_onBack);
@@ -165,7 +178,7 @@ public sealed class ScenePlayerProfile : Component
         {
             tf_title.Content = LocalizingManager.GetStr("scene_profile_title");
         }
-        tabs[5]?.Node.SetActive(SlotmachineManager.GetInstance().IsEnter());
+        tabs[Math.Min(Pages.Count, TabCount) - 1]?.Node.SetActive(SlotmachineManager.GetInstance().IsEnter());
         _backTo = LobbyOrigin.From(SceneName) == LobbyOrigin.CardLobby ? LobbyOrigin.CardLobby : SceneLobbyName;
         BackManager.GetInstance()?.AddEvent(Node, _onBack!);
         OnClickTab(0);

@@ -5,6 +5,8 @@ namespace Cardlume.Dating;
 /// <summary>
 /// The level panel of the profile's common page, computed once when made: the level, the progress towards the
 /// next one (a level whose range is empty reads as full), and the next level's reward with the name of its asset.
+/// The player's experience map is read when a reply has filled it; otherwise (as the server sends them) the level
+/// and the experience within it come from the bonus block, the level's range from the level table's row.
 /// </summary>
 public sealed class UIProfileMyLevel : Component
 {
@@ -19,7 +21,30 @@ public sealed class UIProfileMyLevel : Component
         slider = Node.Find("slider")?.GetComponent<Slider>();
         ProfileHistory.Write(Node, "txt_title", "profile_level");
         ProfileHistory.Write(Node, "reward/txt_reward", "profile_level_reward");
-        Display(WebServerData.GetInstance().playerData.dic_exp);
+        var data = WebServerData.GetInstance();
+        Display(data.playerData.dic_exp is { Count: > 0 } exp ? exp : FromBonus(data.bonusData));
+    }
+
+    /// <summary>
+    /// The experience map of the bonus block: its level, its experience within the level (from 0) and the level
+    /// table's experience for that level as the top; nothing before a block has arrived.
+    /// </summary>
+    public static Dictionary<string, long>? FromBonus(BonusData bonus)
+    {
+        ArgumentNullException.ThrowIfNull(bonus);
+        if (bonus.lv_prev == -1)
+        {
+            return null;
+        }
+        var rows = TableManager.GetInstance().TABLE_LEVEL_REWARD;
+        var top = bonus.lv < rows.Count && bonus.GetLevelTable(bonus.lv) is { EXP: > 0 } row ? row.EXP : 0L;
+        return new Dictionary<string, long>(StringComparer.Ordinal)
+        {
+            ["LV"] = bonus.lv,
+            ["EXP"] = Math.Min(bonus.lv_exp, top),
+            ["MIN"] = 0,
+            ["MAX"] = top,
+        };
     }
 
     public void Display(Dictionary<string, long>? exp)

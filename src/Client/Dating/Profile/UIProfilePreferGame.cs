@@ -1,19 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Dating;
 
 /// <summary>
 /// The preferred-games panel of the profile's common page: one bar per card game, side by side, each as wide as
-/// the game's share of the plays, labelled with its percent; the percents always add up to 100.
+/// the game's share of the plays, labelled with its percent; the percents always add up to 100. The games are the
+/// card games of the build in their place on the profile, each bar labelled in its section ("poker/txt_poker") with
+/// the game's listed name (<see cref="CardTableProfilePage"/>).
 /// </summary>
 public sealed class UIProfilePreferGame : Component
 {
     public const int MAX = 4;
     public const float FullWidth = 500f;
 
-    private static readonly string[] Labels = ["poker/txt_poker", "baduki/txt_baduki", "baccarat/txt_baccarat", "holdem/txt_holdem"];
-    private static readonly string[] NameKeys = ["game_name_7poker", "game_name_baduki", "game_name_baccarat", "game_name_holdem"];
+    private readonly string?[] _nameKeys = new string?[MAX];
 
     public readonly Image?[] arrBar = new Image?[MAX];
     public readonly Text?[] arrTfbar = new Text?[MAX];
@@ -24,7 +26,7 @@ public sealed class UIProfilePreferGame : Component
     private readonly int[] _percents = new int[MAX];
     private Action<string, P_PlayerInfo>? _onCommon;
 
-    /// <summary>The percents shown last, in the order poker, Baduki, Baccarat, Hold'em.</summary>
+    /// <summary>The percents shown last, in the games' order on the profile (seven-card, Baduki, Baccarat, Hold'em).</summary>
     public IReadOnlyList<int> Percents => _percents;
 
     public void SetPreferGameBar(int pokerCount, int badukiCount, int baccartCount, int hodlemCount)
@@ -71,10 +73,13 @@ public sealed class UIProfilePreferGame : Component
 
     protected override void OnWake()
     {
+        var games = CardTables.ProfileGames();
         for (int i = 0; i < MAX; i++)
         {
             arrBar[i] = Node.Find("bars/bar" + (i + 1).ToString(CultureInfo.InvariantCulture))?.GetComponent<Image>();
-            arrTfbar[i] = ProfileHistory.Label(Node, Labels[i]);
+            var page = i < games.Count ? games[i].ProfilePage : null;
+            arrTfbar[i] = page is null ? null : ProfileHistory.Label(Node, page.Section + "/txt_" + page.Section);
+            _nameKeys[i] = i < games.Count ? games[i].Terms.ListedNameKey : null;
         }
         ProfileHistory.Write(Node, "txt_title", "scene_profile_common_favorite_tap");
     }
@@ -121,9 +126,9 @@ public sealed class UIProfilePreferGame : Component
     {
         for (int i = 0; i < MAX; i++)
         {
-            if (arrTfbar[i] is { } label)
+            if (arrTfbar[i] is { } label && _nameKeys[i] is { } key)
             {
-                label.Content = string.Format(CultureInfo.InvariantCulture, "{0} ({1}%)", LocalizingManager.GetStr(NameKeys[i]), _percents[i]);
+                label.Content = string.Format(CultureInfo.InvariantCulture, "{0} ({1}%)", LocalizingManager.GetStr(key), _percents[i]);
             }
         }
     }

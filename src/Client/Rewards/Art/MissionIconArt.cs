@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
@@ -7,37 +8,39 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The game icons of the quest and mission rows, made in code and registered at their content addresses
 /// ("Ingame_Mission_" and the name the row's table gives), so they load only while the content that gates them is
-/// installed: any slot machine ("All") a slot machine, Blackjack ("Blajack") two cards over a chip stack,
-/// Baccarat a dealing shoe with a card, the lobby's own quests a checklist ("mission"), the inbox an envelope and
-/// the friends two players; a machine's own mission its slot machine in the machine's colour with its initial.
-/// The same name always gives the same picture.
+/// installed: any slot machine ("All") a slot machine, the lobby's own quests a checklist ("mission"), the inbox an
+/// envelope and the friends two players; a card table's missions the picture its definition draws under its icon's
+/// name (<see cref="CardTableOverlay.MissionPicture"/>); a machine's own mission its slot machine in the machine's
+/// colour with its initial. The same name always gives the same picture.
 /// </summary>
 public static class MissionIconArt
 {
     public const string AnySlot = "All";
-    public const string Blackjack = "Blajack";
-    public const string Baccarat = "Baccarat";
     public const string Lobby = "mission";
     public const string Inbox = "inbox";
     public const string Friends = "friends";
 
-    /// <summary>The names of the icons that are not a machine's own.</summary>
-    public static readonly IReadOnlyList<string> GameNames = [AnySlot, Blackjack, Baccarat, Lobby, Inbox, Friends];
+    /// <summary>The names of the lobby's own icons.</summary>
+    public static readonly IReadOnlyList<string> LobbyNames = [AnySlot, Lobby, Inbox, Friends];
 
-    public const int Size = 96;
+    public const int Size = MissionIconTile.Size;
+
+    /// <summary>The names of the icons that are not a machine's own: the lobby's, then the card tables' of the build that draw one.</summary>
+    public static IReadOnlyList<string> GameNames() =>
+        [.. LobbyNames, .. CardTables.All.Select(static table => table.Overlay).Where(static overlay => overlay?.MissionPicture is not null)
+            .Select(static overlay => overlay!.MissionIcon).OfType<string>()];
 
     // The lobby's golds, so the icons' trim matches the lobby's art.
     private static readonly Color Gold = Widgets.LobbyArt.Gold;
-    private static readonly Color GoldLight = Widgets.LobbyArt.GoldLight;
     private static readonly Color GoldDark = Widgets.LobbyArt.GoldDark;
-    private static readonly Color Ink = ArtColors.Hex(0x1B1030);
-    private static readonly Color Paper = ArtColors.Hex(0xFFF8EC);
-    private static readonly Color Red = ArtColors.Hex(0xD6364F);
+    private static readonly Color Ink = MissionIconTile.Ink;
+    private static readonly Color Paper = MissionIconTile.Paper;
+    private static readonly Color Red = MissionIconTile.Red;
 
     /// <summary>Registers the icons of the games and lobby features at their addresses; once after the engine is reset.</summary>
     public static void Install()
     {
-        foreach (var name in GameNames)
+        foreach (var name in GameNames())
         {
             Register(name);
         }
@@ -62,26 +65,23 @@ public static class MissionIconArt
     public static Texture Picture(string name) =>
         new(Path.GetFileNameWithoutExtension(SceneMission.GetFile(name)), Draw(name));
 
-    /// <summary>The picture of an icon name; a name that is no game nor lobby feature is a machine's id.</summary>
+    /// <summary>The picture of an icon name; a name that is no lobby feature nor a card table's icon is a machine's id.</summary>
     public static VectorDrawing Draw(string name) => name switch
     {
         AnySlot => DrawSlotMachine(ArtColors.Hex(0xC8283F), "7"),
-        Blackjack => DrawBlackjack(),
-        Baccarat => DrawBaccarat(),
         Lobby => DrawChecklist(),
         Inbox => DrawEnvelope(),
         Friends => DrawFriends(),
-        _ => DrawSlotMachine(SlotTileArt.ThemeColor(name), Initial(name)),
+        _ => TablePicture(name)?.Invoke() ?? DrawSlotMachine(SlotTileArt.ThemeColor(name), Initial(name)),
     };
+
+    // The drawing of a card table's mission icon of that name; none when no table of the build draws one.
+    private static Func<VectorDrawing>? TablePicture(string name) =>
+        CardTables.All.Select(static table => table.Overlay).FirstOrDefault(overlay => overlay?.MissionIcon == name)?.MissionPicture;
 
     private static string Initial(string gameId) => SlotTileArt.NameOf(gameId) is { Length: > 0 } shown ? shown[..1].ToUpperInvariant() : "7";
 
-    private static VectorDrawing Tile(uint top, uint bottom)
-    {
-        var d = new VectorDrawing(Size, Size);
-        d.RoundedRect(new Rect(1, 1, Size - 2, Size - 2), 16, ArtColors.Hex(bottom), Gold, 3f);
-        return d.VerticalGradient(new Rect(6, 6, Size - 12, Size - 12), ArtColors.Hex(top), ArtColors.Hex(bottom));
-    }
+    private static VectorDrawing Tile(uint top, uint bottom) => MissionIconTile.Tile(top, bottom);
 
     // A cabinet with a lettered sign, three reels and a lever.
     private static VectorDrawing DrawSlotMachine(Color body, string sign)
@@ -98,39 +98,6 @@ public static class MissionIconArt
         d.RoundedRect(new Rect(22, 66, 44, 8), 3, ArtColors.Darker(body, 0.3f));
         d.Line(new Vector2(80, 58), new Vector2(80, 30), 4f, ArtColors.Hex(0xB9BDC7));
         return d.Circle(new Vector2(80, 27), 7, Red, ArtColors.Hex(0xFFB3BF), 2f).RoundedRect(new Rect(74, 56, 10, 10), 3, ArtColors.Hex(0x6E7380));
-    }
-
-    // Two cards, an ace and a king, fanned above a stack of chips on the felt.
-    private static VectorDrawing DrawBlackjack()
-    {
-        var d = Tile(0x1F8A55, 0x0E4A2C);
-        Card(d, ArtShapes.TurnedRect(new Vector2(38, 40), 34, 48, -12), new Vector2(26, 22), "A", 4, Ink);
-        Card(d, ArtShapes.TurnedRect(new Vector2(56, 38), 34, 48, 10), new Vector2(50, 20), "K", 2, Red);
-        for (int i = 0; i < 3; i++)
-        {
-            float y = 78 - i * 6;
-            d.Ellipse(new Rect(52, y - 6, 32, 12), i % 2 == 0 ? Red : ArtColors.Hex(0x2B8FD6), Paper, 2f);
-        }
-        return d.Ellipse(new Rect(60, 63, 16, 6), Paper);
-    }
-
-    private static void Card(VectorDrawing d, Vector2[] corners, Vector2 letter, string rank, int suit, Color colour)
-    {
-        d.Polygon(corners, Paper, ArtColors.Hex(0x6E7380), 2f);
-        d.Text(new Rect(letter.X - 8, letter.Y - 8, 16, 16), rank, 13, colour, bold: true);
-        ArtShapes.Pip(d, suit, new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f + 4f), 16, colour);
-    }
-
-    // The dealing shoe with a card half out, and the two sides' marks.
-    private static VectorDrawing DrawBaccarat()
-    {
-        var d = Tile(0x7A1F2E, 0x3E0E18);
-        d.Polygon([new(10, 46), new(60, 30), new(60, 80), new(10, 80)], ArtColors.Hex(0x2A1B4D), GoldLight, 2f);
-        d.Polygon([new(14, 50), new(56, 36), new(56, 42), new(14, 56)], Ink);
-        d.Polygon(ArtShapes.TurnedRect(new Vector2(70, 52), 30, 42, 18), Paper, ArtColors.Hex(0x6E7380), 2f);
-        ArtShapes.Pip(d, 3, new Vector2(70, 52), 16, Red);
-        d.Circle(new Vector2(24, 18), 10, ArtColors.Hex(0x2B8FD6), Paper, 2f).Text(new Rect(14, 8, 20, 20), "P", 12, Paper, bold: true);
-        return d.Circle(new Vector2(50, 18), 10, Red, Paper, 2f).Text(new Rect(40, 8, 20, 20), "B", 12, Paper, bold: true);
     }
 
     // A clipboard of ticked lines.

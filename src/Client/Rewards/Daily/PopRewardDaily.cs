@@ -9,6 +9,8 @@ namespace Cardlume.Rewards;
 /// The daily reward popup "pop_rewardDaily", opened by the server popup queue with the prize the server chose: the
 /// wheel spins to the chosen slot, the amount rises from the base prize to the prize times the player's multiplier,
 /// and the collect button sends the coins to the top bar and lets the queue go on. A skip jumps to the end.
+/// The wheel, the count, the ticker and the close run on real time: over a machine the reward screen stops the
+/// machine's game time, and the popup opened from it must still turn, count and close.
 /// </summary>
 public sealed class PopRewardDaily : PopupBase
 {
@@ -72,7 +74,7 @@ public sealed class PopRewardDaily : PopupBase
         {
             pick_id = id;
         }
-        SetText(_multiplier, "NOW x" + multiple.ToString(CultureInfo.InvariantCulture));
+        SetText(_multiplier, MultiplierText(multiple));
         _onSpinEnd ??= OnCompleteSpin;
         var wheel = _wheel;
         var slot = pick_id;
@@ -83,6 +85,12 @@ public sealed class PopRewardDaily : PopupBase
         }
         _jackpotRoutine = StartRoutine(Jackpot());
     }
+
+    /// <summary>The multiplier label in the client's language ("현재 x3"; the English client reads "NOW x3").</summary>
+    public static string MultiplierText(int multiple) =>
+        LocalizingManager.GetStr(MultiplierKey, multiple.ToString(CultureInfo.InvariantCulture));
+
+    public const string MultiplierKey = "r_reward_daily_now";
 
     /// <summary>The prize before the multiplier: an integer division, 0 without a multiplier.</summary>
     public static long BaseAmount(long prize, int multiplier) => multiplier == 0 ? 0 : prize / multiplier;
@@ -125,7 +133,7 @@ public sealed class PopRewardDaily : PopupBase
             return;
         }
         _closing = true;
-        StartRoutine(CommonCallback.SetTimeout(() =>
+        StartRoutine(CommonCallback.SetTimeoutRealtime(() =>
         {
             base.Close();
             ServerPopupManager.GetInstance()?.SystemPopNext();
@@ -199,7 +207,7 @@ public sealed class PopRewardDaily : PopupBase
         }
         _amount.LocalPosition = new Vector3(0f, AmountLow, 0f);
         _amount.SetActive(true);
-        _amount.TweenLocalMoveY(AmountHigh, 0.2f).OnComplete(() =>
+        _amount.TweenLocalMoveY(AmountHigh, 0.2f).SetUnscaledTime().OnComplete(() =>
         {
             if (_countRoutine is { } running)
             {
@@ -226,7 +234,7 @@ public sealed class PopRewardDaily : PopupBase
         float elapsed = 0f;
         while (elapsed < CountSeconds)
         {
-            elapsed += Time.DeltaTime;
+            elapsed += Time.UnscaledDeltaTime;
             SetText(_amountText, StringUtil.GetComma(RewardCount.At(from, to, Math.Min(1f, elapsed / CountSeconds))));
             yield return null;
         }
@@ -251,7 +259,7 @@ public sealed class PopRewardDaily : PopupBase
             {
                 SetText(_jackpot, StringUtil.GetComma(RewardCount.At(JackpotFrom, JackpotTo, elapsed / JackpotSeconds)));
                 yield return null;
-                elapsed += Time.DeltaTime;
+                elapsed += Time.UnscaledDeltaTime;
             }
             SetText(_jackpot, StringUtil.GetComma(JackpotTo));
             yield return CommonCallback.WaitForEndOfFrame;

@@ -14,6 +14,9 @@ namespace Cardlume.Rewards;
 public class PopRewardInstant : PopupBase
 {
     public const string TEMPLATE = "pop_rewardInstant";
+
+    /// <summary>The multiplier label's text, "현재 x{0}" (the English client reads "Now x{0}").</summary>
+    public const string MultiplierKey = "r_reward_scratch_now";
     public const float CountSeconds = 0.6f;
     public const float CoverAway = 700f;
 
@@ -68,7 +71,7 @@ public class PopRewardInstant : PopupBase
         if (_multiplier is not null)
         {
             _multiplier.Node.LocalScale = Vector3.One;
-            _multiplier.Content = "Now x" + multiple.ToString(CultureInfo.InvariantCulture);
+            _multiplier.Content = LocalizingManager.GetStr(MultiplierKey, multiple.ToString(CultureInfo.InvariantCulture));
         }
         if (_effect is { } running)
         {

@@ -5,7 +5,8 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The daily reward's prize wheel: one slot per daily prize of the reward table, labelled with its amount. A spin
 /// turns the disc clockwise two full turns plus the way to the chosen slot along <see cref="spinning_curve"/>,
-/// bounces round its target and stops on it; a skip stops it on its target at once.
+/// bounces round its target and stops on it; a skip stops it on its target at once. It turns on real time, so it
+/// still turns over a machine whose game time stands still under the reward screen.
 /// </summary>
 public sealed class RewardDailyRoulette : Component
 {
@@ -118,7 +119,7 @@ public sealed class RewardDailyRoulette : Component
         float fraction = 0f;
         while (fraction < 1f)
         {
-            elapsed += Time.DeltaTime;
+            elapsed += Time.UnscaledDeltaTime;
             fraction = spin_duration <= 0f ? 1f : elapsed / spin_duration;
             SetAngle(targetAngle * Math.Clamp(spinning_curve.Evaluate(Math.Clamp(fraction, 0f, 1f)), 0f, 1f));
             yield return null;
@@ -136,7 +137,7 @@ public sealed class RewardDailyRoulette : Component
         float time = 0f;
         while (time < bounce_duration)
         {
-            time += Time.DeltaTime;
+            time += Time.UnscaledDeltaTime;
             SetAngle(targetAngle + bounce_amount * MathF.Sin(time / bounce_duration * MathF.Tau));
             yield return null;
         }

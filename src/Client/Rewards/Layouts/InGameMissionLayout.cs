@@ -1,4 +1,5 @@
 using Cardlume.Core.Art;
+using Cardlume.Widgets;
 
 namespace Cardlume.Rewards;
 
@@ -62,7 +63,7 @@ public static class InGameMissionLayout
             ? [Panel(), Toast(place, below), OpenButton()]
             : [Toast(place, below), Panel(), OpenButton()];
 
-    private static UiNode OpenButton() => OverlayUi.Button("btn_open", "purple", "+").Anchor(1f, 1f).Pos(-22f, -20f).Size(40f, 40f);
+    private static UiNode OpenButton() => OverlayUi.Button("btn_open", "purple", "+", 22f).Anchor(1f, 1f).Pos(-22f, -20f).Size(40f, 40f);
 
     private static UiNode Panel() =>
         Ui.Node("siedUI").Stretch().Child(
@@ -88,7 +89,7 @@ public static class InGameMissionLayout
                     OverlayUi.Text("tf_info", 14f, OverlayUi.Cream, TextAnchor.UpperLeft).Stretch(0f, 0f, 0f, 24f)),
                 // Under the gauge's percentage (which stays shown at 100%), not beside it at its height.
                 Ui.Node("complete").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(14f, -52f).Size(-128f, 34f).Children(
-                    Ui.Image("check", ArtNames.Button("green", "OK")).Anchor(0f, 0.5f).Pos(14f, 0f).Size(28f, 28f).NoRaycast(),
+                    Ui.Image("check", WidgetArt.Check).Anchor(0f, 0.5f).Pos(14f, 0f).Size(28f, 28f).NoRaycast(),
                     OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold, TextAnchor.MiddleLeft, LocalizingManager.GetStr("r_ingame_mission_complete")).Stretch(32f, 0f, 0f, 0f)),
                 Ui.Node("move").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -30f).Size(-20f, 68f).Children(
                     OverlayUi.Picture("img_icon").Anchor(0f, 1f).Pos(26f, -34f).Size(48f, 48f),
@@ -98,14 +99,14 @@ public static class InGameMissionLayout
                     // The notice over the time to the next missions, each in its half of the panel.
                     OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f),
                     OverlayUi.Text("tf_resetTime", 14f, OverlayUi.Cream).Anchors(0f, 0f, 1f, 0.5f).Size(0f, 0f)),
-                OverlayUi.Button("btn_info", "blue", "i").Anchor(1f, 1f).Pos(-20f, -62f).Size(28f, 28f),
+                OverlayUi.Button("btn_info", "blue", "i", 16f).Anchor(1f, 1f).Pos(-20f, -62f).Size(28f, 28f),
                 Ui.Node("missionLock").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -28f).Size(0f, 72f).Children(
                     Ui.Image("shade").Stretch().Color(0f, 0f, 0f, 0.62f),
                     Ui.Image("img_lock", ArtNames.Button("dark"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(40f, 0f).Size(60f, 26f).NoRaycast()
                         .Child(OverlayUi.Label("text", "r_ingame_mission_lock", 13f, OverlayUi.Cream).Stretch()),
                     OverlayUi.Text("tf_lock", 17f, OverlayUi.Cream).Stretch(76f, 0f, 6f, 0f)),
                 Rank(),
-                OverlayUi.Button("btn_close", "dark", "-").Anchor(0f, 1f).Pos(18f, -14f).Size(28f, 22f)));
+                OverlayUi.Button("btn_close", "dark", "-", 16f).Anchor(0f, 1f).Pos(18f, -14f).Size(28f, 22f)));
 
     /// <summary>The weekly rank badge along the bar's foot: the game's icon, the rank, and for slots which ranking it is.</summary>
     private static UiNode Rank() =>

@@ -21,8 +21,18 @@ public static class OverlayUi
 
     public static UiNode Panel(string name, string family = "dark") => Ui.Image(name, ArtNames.Panel(family), ImageType.Sliced).NoRaycast();
 
-    /// <summary>A button whose picture carries its own short caption ("GO", "i").</summary>
-    public static UiNode Button(string name, string family, string caption) => Ui.Button(name, ArtNames.Button(family, caption));
+    /// <summary>
+    /// A button with a short caption ("X", "i", "+") written over its family's picture in its child "text", so that
+    /// the caption keeps its own shape whatever the button's size (a caption drawn into a wide picture is squeezed
+    /// into a sliver on a square button).
+    /// </summary>
+    public static UiNode Button(string name, string family, string caption, float size = 26f) =>
+        Caption(name, family, caption, size).With<Button>();
+
+    /// <summary>A family's picture with a short caption written over it in its child "text"; it takes no pointer.</summary>
+    public static UiNode Caption(string name, string family, string caption, float size) =>
+        Ui.Image(name, ArtNames.Button(family), ImageType.Sliced).Children(
+            Text("text", size, Cream, content: caption).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
 
     /// <summary>A button of a family with a child label "text" of a language key.</summary>
     public static UiNode KeyButton(string name, string family, string key, float size = 20f) =>

@@ -15,8 +15,11 @@ public static class PopEmoticonLayout
         {
             int tab = t;
             tabs[t] = Ui.Node("toggle_" + t).Size(96f, 44f).Children(
-                    Ui.Image("Background", ArtNames.Button("dark", (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))).Stretch(),
-                    Ui.Image("Checkmark", ArtNames.Button("gold", (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))).Stretch().NoRaycast())
+                    Ui.Image("Background", ArtNames.Button("dark"), ImageType.Sliced).Stretch(),
+                    Ui.Image("Checkmark", ArtNames.Button("gold"), ImageType.Sliced).Stretch().NoRaycast(),
+                    // The tab's number over both looks, in its own shape whatever the tab's size.
+                    OverlayUi.Text("text", 22f, OverlayUi.Cream, content: (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Stretch()
+                        .Configure<Text>(static text => text.FontStyle = FontStyle.Bold))
                 .With<Toggle>(toggle =>
                 {
                     toggle.Graphic = toggle.Node.Find("Checkmark")?.GetComponent<Image>();
@@ -50,7 +53,7 @@ public static class PopEmoticonLayout
                                     toggle.Group = group;
                                 }
                             }),
-                        OverlayUi.Button("btn_close", "red", "X").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-10f, -10f).Size(44f, 44f),
+                        OverlayUi.Button("btn_close", "red", "X", 22f).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-10f, -10f).Size(44f, 44f),
                         Ui.Node("grid").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 20f).Size(420f, 200f).Children(buttons)
                             .With<GridLayoutGroup>(static grid =>
                             {

@@ -111,7 +111,7 @@ public static class PopOptionLayout
                     OverlayUi.Panel("bg", "dark").Stretch(),
                     Ui.Node("ViewOptionGameType").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(-40f, -16f).Size(200f, 40f).With<ViewOptionGameType>().Children(
                         entries.HasFlag(Entries.GameName) ? GameTypePictures() : []),
-                    OverlayUi.Button("btn_option", "dark", "X").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14f, -14f).Size(44f, 44f),
+                    OverlayUi.Button("btn_option", "dark", "X", 22f).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14f, -14f).Size(44f, 44f),
                     OverlayUi.KeyButton("btn_banner", banner == PopOption.TYPE.STORE ? "gold" : "purple", BannerKey(banner), 34f)
                         .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -70f).Size(300f, 110f),
                     menu))

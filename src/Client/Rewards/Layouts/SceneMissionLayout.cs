@@ -25,7 +25,7 @@ public static class SceneMissionLayout
                         OverlayUi.Text("tf_ex_voucher", 19f, OverlayUi.Cream).Stretch(48f, 2f, 8f, 4f)),
                 Ui.Node("contents").Stretch(0f, 0f, 0f, 84f).Child(Body()),
                 Tooltip(),
-                Ui.Button("btn_test", ArtNames.Button("dark", "TEST")).Anchor(0f, 0f).Pos(80f, 40f).Size(100f, 40f))
+                OverlayUi.Button("btn_test", "dark", "TEST", 18f).Anchor(0f, 0f).Pos(80f, 40f).Size(100f, 40f))
             .With<SceneMission>()
             .Build();
 
@@ -36,7 +36,7 @@ public static class SceneMissionLayout
                 OverlayUi.Text("tf_title", 34f, LobbyUi.GoldText).Stretch()),
             Ui.Image("clock", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(110f, 0f).Size(300f, 46f).Children(
                 OverlayUi.Text("tf_left_time", 20f, OverlayUi.Cream).Stretch(8f, 0f, 8f, 0f)),
-            OverlayUi.Button("btn_info", "blue", "i").Anchor(0f, 0.5f).Pos(60f, 0f).Size(48f, 48f),
+            OverlayUi.Button("btn_info", "blue", "i", 24f).Anchor(0f, 0.5f).Pos(60f, 0f).Size(48f, 48f),
             OverlayUi.Button("btn_close", "red", "X").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-24f, 0f).Size(60f, 60f));
 
     private static UiNode Body()
@@ -49,10 +49,11 @@ public static class SceneMissionLayout
         return Ui.Node("UIMissionBase").Stretch().With<UIMissionBase>().Children(
             Ui.Node("missionInfo").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -20f).Size(900f, 90f).Children(
                 Ui.Image("phase", OverlayArt.Phase(1)).Anchor(0f, 0.5f).Pos(40f, 0f).Size(84f, 84f).NoRaycast(),
+                // Each phase's fire is a round glow of its colour behind the badge (a bare image would be a square).
                 Ui.Node("fx_fire").Anchor(0f, 0.5f).Pos(40f, 0f).Size(84f, 84f).Children(
-                    Ui.Image("fire_1").Stretch(-6f, -6f, -6f, -6f).Color(0.3f, 0.55f, 1f, 0.35f).NoRaycast(),
-                    Ui.Image("fire_2").Stretch(-6f, -6f, -6f, -6f).Color(0.7f, 0.35f, 1f, 0.35f).NoRaycast(),
-                    Ui.Image("fire_3").Stretch(-6f, -6f, -6f, -6f).Color(1f, 0.7f, 0.2f, 0.35f).NoRaycast()),
+                    Ui.Image("fire_1", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(0.3f, 0.55f, 1f, 0.6f).NoRaycast(),
+                    Ui.Image("fire_2", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(0.7f, 0.35f, 1f, 0.6f).NoRaycast(),
+                    Ui.Image("fire_3", WidgetArt.Glow).Stretch(-18f, -18f, -18f, -18f).Color(1f, 0.7f, 0.2f, 0.6f).NoRaycast()),
                 OverlaySliders.Gauge("progressBar",
                         Ui.Image("Fx_Mission_gague_light_01").Anchor(0.5f, 0.5f).Size(18f, 30f).Color(1f, 1f, 0.85f, 0.9f).NoRaycast(),
                         OverlayUi.Text("tf_mission_num", 28f, OverlayUi.Cream).Anchor(0.5f, 1f).Pos(0f, 22f).Size(300f, 36f)
@@ -68,7 +69,7 @@ public static class SceneMissionLayout
             Ui.Node("fx_phase").Stretch().Children(
                 Ui.Image("flash").Stretch().Color(1f, 1f, 1f, 0.18f).NoRaycast(),
                 Ui.Image("glow", WidgetArt.Glow).Pos(0f, 200f).Size(400f, 160f).Color(1f, 0.85f, 0.4f, 0.6f).NoRaycast()),
-            Ui.Button("Button (1)", ArtNames.Button("dark", "CLEAR")).Anchor(1f, 0f).Pos(-80f, 40f).Size(100f, 40f));
+            OverlayUi.Button("Button (1)", "dark", "CLEAR", 18f).Anchor(1f, 0f).Pos(-80f, 40f).Size(100f, 40f));
     }
 
     /// <summary>One mission card: its two colourings, the game's name and icon, text, progress, two reward slots, the flip effects and its buttons.</summary>

@@ -100,7 +100,7 @@ public static class SceneQuestLayout
                     })
                     .Children(rewards),
                 OverlayUi.KeyButton("btn_go", "green", "r_scene_quest_go").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(140f, 54f)),
-            Ui.Image("check", ArtNames.Button("green", "OK")).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-60f, 0f).Size(60f, 60f).NoRaycast(),
+            Ui.Image("check", WidgetArt.Check).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-60f, 0f).Size(60f, 60f).NoRaycast(),
             Ui.Node("complete").Stretch().Children(
                 Ui.Image("shade").Stretch().Color(0f, 0f, 0f, 0.45f).NoRaycast(),
                 OverlayUi.Text("text", 30f, LobbyUi.GoldText).Stretch(0f, 0f, 140f, 0f)));

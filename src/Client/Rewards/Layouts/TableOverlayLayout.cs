@@ -40,8 +40,8 @@ public static class TableOverlayLayout
     public static UiNode Speed() =>
         Ui.Node("UIInGameReplay").Size(110f, 48f).With<UIInGameReplay>().Child(
             Ui.Button("btn_replay", ArtNames.Button("dark")).Stretch().Children(
-                Ui.Image("x1", ArtNames.Button("dark", "x1")).Stretch().NoRaycast(),
-                Ui.Image("x3", ArtNames.Button("gold", "x3")).Stretch().NoRaycast()));
+                OverlayUi.Caption("x1", "dark", "x1", 24f).Stretch().NoRaycast(),
+                OverlayUi.Caption("x3", "gold", "x3", 24f).Stretch().NoRaycast()));
 
     /// <summary>A screen's option button of a type, its caption from the language file, with its inbox badge.</summary>
     public static UiNode OptionButton(BtnOption.UIType type, string captionKey = "r_ingame_option") => OptionButton(type, null, captionKey);

@@ -106,6 +106,9 @@ public sealed partial class ListItemMission
     private void AfterFlip(bool collect)
     {
         SoundManager.GetInstance().PlaySFXBundle(collect ? CompleteSound : ChangeSound, 1f, false, null);
+        // The flash is a still picture here, not an effect that fades by itself: it ends with the flip.
+        fx_refresh1?.SetActive(false);
+        fx_refresh2?.SetActive(false);
         Node.LocalRotation = Quaternion.Identity;
         Display();
     }

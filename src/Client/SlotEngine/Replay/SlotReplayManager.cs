@@ -10,7 +10,7 @@ namespace Cardlume.SlotEngine;
 /// inflated, no JSON object, no spin, a first spin without its total bet, or a spin with symbols the machine
 /// does not have.
 /// </summary>
-public sealed partial class SlotReplayManager : Component
+public sealed partial class SlotReplayManager : ReplayPlayer<SlotReplayManager, SlotReplayData>
 {
     public const string NoTouchPopup = "pop_slotReplayNoTouch";
     public const float StartDelay = 0.7f;
@@ -23,28 +23,6 @@ public sealed partial class SlotReplayManager : Component
     {
         add => SlotMachineHooks.ReplayFinished += value;
         remove => SlotMachineHooks.ReplayFinished -= value;
-    }
-
-    private static readonly SessionValue<SlotReplayData?> s_relplay_dataSession = new();
-
-    public static SlotReplayData? relplay_data
-    {
-        get => s_relplay_dataSession.Value;
-        set => s_relplay_dataSession.Value = value;
-    }
-    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
-
-    public static string nickname
-    {
-        get => s_nicknameSession.Value;
-        set => s_nicknameSession.Value = value;
-    }
-    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
-
-    public static string avatar
-    {
-        get => s_avatarSession.Value;
-        set => s_avatarSession.Value = value;
     }
 
     public int replay_index = -1;

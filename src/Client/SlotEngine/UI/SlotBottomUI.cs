@@ -9,12 +9,10 @@ namespace Cardlume.SlotEngine;
 /// spin-state and slot managers and is driven by the base spin sequence and the spin inputs. Themes derive
 /// their own bar.
 /// </summary>
-public partial class SlotBottomUI : SlotBar
+public partial class SlotBottomUI : SlotBar<SlotBottomUI>
 {
     /// <summary>Waiting without a win this long clears both information lines.</summary>
     public const float IdleClearSeconds = 5f;
-
-    private static readonly SceneInstance<SlotBottomUI> s_instance = new();
 
     public Node? trInfoFreeSpin;
     public Text? textFreeSpinCount;
@@ -78,13 +76,10 @@ public partial class SlotBottomUI : SlotBar
         _freeCountStep = FreeCountStep;
     }
 
-    /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotBottomUI? Instance => s_instance.Live;
-
     /// <summary>Creation hook: finds the parts, hides the win effects and the auto-spin menu, writes the bet caption.</summary>
     protected override void OnWake()
     {
-        s_instance.Set(this);
+        BecomeCurrent();
         trInfoFreeSpin = Node.Find("info_freeSpin");
         textFreeSpinCount = trInfoFreeSpin?.Find("textCount")?.GetComponent<Text>();
         btnMaxBet = Part<Button>("max_bet/btn");
@@ -117,18 +112,10 @@ public partial class SlotBottomUI : SlotBar
         btn_cheat?.Node.SetActive(SlotDeveloperMode.IsOn);
     }
 
-    /// <summary>Makes this bar the scene's (a theme with a bar per sub-game shows the one in use).</summary>
-    protected void BecomeCurrent() => s_instance.Set(this);
-
     protected override void OnShow()
     {
         InitEvent();
         StopMoneyCountRoutine();
-    }
-
-    protected override void OnDestroy()
-    {
-        s_instance.Release(this);
     }
 
     public override void InitEvent()

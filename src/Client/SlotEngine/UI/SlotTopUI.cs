@@ -6,12 +6,10 @@ namespace Cardlume.SlotEngine;
 /// counts the credit up after a win and keeps it in step with the slot manager's credit. Themes and the casino
 /// layer derive their own bar.
 /// </summary>
-public partial class SlotTopUI : SlotBar
+public partial class SlotTopUI : SlotBar<SlotTopUI>
 {
     /// <summary>The coin burst stays this long.</summary>
     public const float CoinFxSeconds = 3f;
-
-    private static readonly SceneInstance<SlotTopUI> s_instance = new();
 
     public Node? img_coin;
     public Node? img_chip;
@@ -56,12 +54,9 @@ public partial class SlotTopUI : SlotBar
         _creditStep = CreditStep;
     }
 
-    /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotTopUI? Instance => s_instance.Live;
-
     protected override void OnWake()
     {
-        s_instance.Set(this);
+        BecomeCurrent();
         img_coin = Node.Find("coins/img_coin");
         img_chip = Node.Find("coins/img_chip");
         txt_slot_coin = Node.Find("coins/text_count")?.GetComponent<Text>();
@@ -83,11 +78,6 @@ public partial class SlotTopUI : SlotBar
     {
         InitEvent();
         Display();
-    }
-
-    protected override void OnDestroy()
-    {
-        s_instance.Release(this);
     }
 
     public override void InitEvent()

@@ -84,7 +84,8 @@ public static partial class PopProfileLayout
         Ui.Node(name).Pos(x, -14f).Size(340f, 130f).Children(
             SocialUi.Panel("frame", "dark").Stretch(),
             SocialUi.Label("caption", captionKey, 16f, SocialUi.Muted).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -6f).Size(320f, 24f),
-            SocialUi.Picture("img", 120f, 60f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, -6f),
+            // The machine's square icon, kept square under the caption.
+            SocialUi.Picture("img", 76f, 76f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(22f, -10f),
             SocialUi.Text("text", 28f, SocialUi.Gold).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 8f).Size(190f, 40f),
             SocialUi.Button("replay", "green", "r_pop_profile_replay", 16f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-14f, 10f).Size(110f, 36f));
 

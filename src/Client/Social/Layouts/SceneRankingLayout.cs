@@ -145,7 +145,8 @@ public static class SceneRankingLayout
                 SocialUi.Text("text", 20f, SocialUi.Gold, TextAnchor.MiddleLeft).Stretch(10f, 0f, 0f, 0f)),
             SocialUi.ScrollView("Scroll View", recycling: true, 6f, [.. templates.Select(static template => template.Active(false))])
                 .Stretch(0f, history ? 0f : 80f, 0f, 56f)
-                .With<RankingDragHandler>());
+                .With<RankingDragHandler>(),
+            SocialUi.Label("tf_empty", UIRankingBase.EmptyBoardKey, 26f, SocialUi.Muted).Stretch(0f, history ? 0f : 80f, 0f, 56f).Active(false));
         if (own is not null)
         {
             list = list.Child(Ui.Image("mask").Anchors(0f, 0f, 1f, 0f).Pos(0f, 37f).Size(0f, 74f).Color(0f, 0f, 0f, 0.35f).With<RectMask>()

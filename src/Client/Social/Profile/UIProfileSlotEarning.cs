@@ -103,7 +103,9 @@ public sealed class UIProfileSlotEarning : UIProfileBase
         if (picture is not null && Node.ActiveInHierarchy && !string.IsNullOrEmpty(machine))
         {
             var image = picture;
-            StartRoutine(BundleManager.ProcessDisplayTexture(image, SceneMission.GetFile(machine), () => image.Node.SetActive(true)));
+            // The machine's mission icon, its picture registered at its address first (as the mission cards do), so
+            // that the best win shows the machine it was won on rather than an empty frame.
+            StartRoutine(BundleManager.ProcessDisplayTexture(image, MissionIconArt.Address(machine), () => image.Node.SetActive(true)));
         }
     }
 }

@@ -20,6 +20,9 @@ public class UIRankingBase : Component
         HISTORY = 2,
     }
 
+    /// <summary>The line an empty board shows in place of its rows (and of the own row, which it has not).</summary>
+    public const string EmptyBoardKey = "ranking_empty_board";
+
     public const float SlideDown = -100f;
     public const float SlideSeconds = 0.2f;
 
@@ -52,6 +55,9 @@ public class UIRankingBase : Component
     public Node? total_coin;
     public Text? tf_total_coin;
     public Node? my_ranking_content;
+
+    /// <summary>The empty board's line, shown while the reply has no rows.</summary>
+    public Text? tf_empty;
     public GameType game_type = GameType.Slot;
     public RANKING_TAB ranking_tab;
     public int sub_tab_index;
@@ -162,6 +168,9 @@ public class UIRankingBase : Component
         total_coin = Node.Find("totalCoin");
         tf_total_coin = total_coin?.Find("text")?.GetComponent<Text>();
         my_ranking_content = Node.Find("mask/content");
+        tf_empty = Label("tf_empty");
+        LocalizedLabel.Set(tf_empty, EmptyBoardKey);
+        tf_empty?.Node.SetActive(false);
         scroll?.Node.SetActive(false);
         bool history = ranking_tab == RANKING_TAB.HISTORY;
         foreach (var label in new[] { tf_left_tab_on, tf_left_tab_off })
@@ -200,6 +209,7 @@ public class UIRankingBase : Component
         RankingDragHandler.OnChangeScroll += _onScroll;
         s_onLoadListSession.Value += _onLoad;
         scroll?.Node.SetActive(false);
+        tf_empty?.Node.SetActive(false);
         StartRoutine(CommonCallback.SetEndOfFrame(_init));
     }
 
@@ -231,6 +241,12 @@ public class UIRankingBase : Component
         row?.SetActive(shown);
         my_ranking_content?.Parent?.SetActive(shown);
     }
+
+    /// <summary>
+    /// A reply without rows hides the list and the own row and shows the empty board's line instead, so that the
+    /// board says it is empty rather than standing blank; a reply with rows hides the line.
+    /// </summary>
+    protected void ShowEmptyBoard(bool empty) => tf_empty?.Node.SetActive(empty);
 
     private void ResetOwnRow()
     {

@@ -28,6 +28,7 @@ public sealed class UIRankingBase_CardGame : UIRankingBase
     {
         var data = ranking_data;
         int n = data?.history?.Count ?? 0;
+        ShowEmptyBoard(n == 0);
         if (n == 0)
         {
             scroll?.Node.SetActive(false);

@@ -23,6 +23,7 @@ public sealed class UIRanking_Slotmachine : UIRankingBase
             rows.Sort(static (a, b) => b.PLAYTIME.CompareTo(a.PLAYTIME));
         }
         int n = data?.history?.Count ?? 0;
+        ShowEmptyBoard(n == 0);
         if (n == 0)
         {
             scroll?.Node.SetActive(false);

@@ -16,19 +16,10 @@ public sealed class BonusColumnFeature : SubGameFeature
 
     private const int None = 0;
 
-    private readonly int _empty;
-    private readonly int _symbol;
-    private readonly WeightedTable _table;
-    private readonly int[] _values;
+    private readonly Column _column;
 
-    private BonusColumnFeature(HashSet<string> subGames, int empty, int symbol, WeightedTable table, int[] values)
-        : base(subGames)
-    {
-        _empty = empty;
-        _symbol = symbol;
-        _table = table;
-        _values = values;
-    }
+    private BonusColumnFeature(HashSet<string> subGames, Column column)
+        : base(subGames) => _column = column;
 
     public override int ExtraColumns => 1;
 
@@ -48,7 +39,7 @@ public sealed class BonusColumnFeature : SubGameFeature
         var weights = settings.Required<int[]>("weights");
         var table = WeightedTable.TryCreate([None, .. values], [settings.Required<int>("emptyWeight"), .. weights]);
         settings.Require(table is not null && values.Length == weights.Length, "needs as many weights as values and weights not negative.");
-        return new BonusColumnFeature(subGames, empty, symbol, table!, values);
+        return new BonusColumnFeature(subGames, new Column(empty, symbol, table!, values));
     }
 
     public override void OnWindow(SpinDraft draft)
@@ -61,7 +52,7 @@ public sealed class BonusColumnFeature : SubGameFeature
         var machine = draft.Machine;
         var symbols = new int[machine.WindowRows];
         var multipliers = new int[machine.WindowRows];
-        Array.Fill(symbols, _empty);
+        Array.Fill(symbols, _column.Empty);
         var prescribed = draft.Forced?.Window;
         if (prescribed is not null && prescribed.Length > machine.Reels)
         {
@@ -70,13 +61,13 @@ public sealed class BonusColumnFeature : SubGameFeature
             SlotDealer.Overlay(multipliers, given, machine.TopBufferRows);
             for (var cell = 0; cell < symbols.Length; cell++)
             {
-                multipliers[cell] = symbols[cell] != _symbol ? 0 : multipliers[cell] >= 1 ? multipliers[cell] : _values[0];
+                multipliers[cell] = symbols[cell] != _column.Symbol ? 0 : multipliers[cell] >= 1 ? multipliers[cell] : _column.Values[0];
             }
         }
-        else if (_table.Draw(draft.Random) is var multiplier and not None)
+        else if (_column.Table.Draw(draft.Random) is var multiplier and not None)
         {
             var cell = machine.TopBufferRows + draft.Random.Next(machine.Rows);
-            symbols[cell] = _symbol;
+            symbols[cell] = _column.Symbol;
             multipliers[cell] = multiplier;
         }
 
@@ -108,9 +99,9 @@ public sealed class BonusColumnFeature : SubGameFeature
         for (var row = 0; row < machine.Rows; row++)
         {
             var cell = draft.Visible(machine.Reels, row);
-            if (cell != _empty)
+            if (cell != _column.Empty)
             {
-                return cell == _symbol ? draft.MultiplierAt(machine.Reels, row) : 0;
+                return cell == _column.Symbol ? draft.MultiplierAt(machine.Reels, row) : 0;
             }
         }
 
@@ -125,4 +116,7 @@ public sealed class BonusColumnFeature : SubGameFeature
             wins[i] = win with { Earning = checked(win.Earning * multiplier), Multiplier = checked(win.Multiplier * multiplier) };
         }
     }
+
+    /// <summary>The checked settings: the empty cell's id, the bonus symbol, the draw of a column (none or a multiplier) and the multipliers.</summary>
+    private sealed record Column(int Empty, int Symbol, WeightedTable Table, int[] Values);
 }

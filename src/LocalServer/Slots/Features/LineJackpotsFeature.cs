@@ -18,28 +18,9 @@ public sealed class LineJackpotsFeature : SlotFeature
 
     public const int Tiers = 4;
 
-    private readonly int _symbol;
-    private readonly int _reel;
-    private readonly int _count;
-    private readonly int[] _low;
-    private readonly int[] _high;
-    private readonly string[] _tiers;
-    private readonly int[] _paid;
-    private readonly int[] _free;
-    private readonly string _miscKey;
+    private readonly Jackpots _jackpots;
 
-    private LineJackpotsFeature(int symbol, int reel, int count, int[] low, int[] high, string[] tiers, int[] paid, int[] free, string miscKey)
-    {
-        _symbol = symbol;
-        _reel = reel;
-        _count = count;
-        _low = low;
-        _high = high;
-        _tiers = tiers;
-        _paid = paid;
-        _free = free;
-        _miscKey = miscKey;
-    }
+    private LineJackpotsFeature(Jackpots jackpots) => _jackpots = jackpots;
 
     internal static LineJackpotsFeature Create(JsonElement json, MachineMath machine)
     {
@@ -59,13 +40,13 @@ public sealed class LineJackpotsFeature : SlotFeature
         var free = Multiples(settings, "free");
         var miscKey = settings.Required<string>("miscKey");
         settings.Require(miscKey.Length > 0, "needs a misc key.");
-        return new LineJackpotsFeature(symbol, reel, count, low, high, tiers, paid, free, miscKey);
+        return new LineJackpotsFeature(new Jackpots(symbol, reel, count, low, high, tiers, paid, free, miscKey));
     }
 
     public override void OnEvaluated(SpinDraft draft)
     {
         ArgumentNullException.ThrowIfNull(draft);
-        var multiples = draft.Kind == SpinKind.Free ? _free : _paid;
+        var multiples = draft.Kind == SpinKind.Free ? _jackpots.Free : _jackpots.Paid;
         var wins = draft.LineWins;
         for (var i = 0; i < wins.Count; i++)
         {
@@ -75,32 +56,32 @@ public sealed class LineJackpotsFeature : SlotFeature
                 continue;
             }
 
-            wins[i] = win with { Earning = checked(win.Earning + (long)multiples[tier] * draft.LineBet), Desc = _tiers[tier] };
+            wins[i] = win with { Earning = checked(win.Earning + (long)multiples[tier] * draft.LineBet), Desc = _jackpots.Tiers[tier] };
         }
     }
 
     public override void AddRuleMisc(MachineState state, IDictionary<string, object?> misc)
     {
         ArgumentNullException.ThrowIfNull(misc);
-        misc[_miscKey] = new Dictionary<string, int[]>(StringComparer.Ordinal) { ["PAID"] = [.. _paid], ["FREE"] = [.. _free] };
+        misc[_jackpots.MiscKey] = new Dictionary<string, int[]>(StringComparer.Ordinal) { ["PAID"] = [.. _jackpots.Paid], ["FREE"] = [.. _jackpots.Free] };
     }
 
     /// <summary>The tier a line win takes (0 to 3), or null when it wins none.</summary>
     private int? TierOf(SpinDraft draft, WinLine win)
     {
-        if (win.Count != _count || win.LineIndex < 0 || win.LineIndex >= draft.Machine.PayLines.Count)
+        if (win.Count != _jackpots.Count || win.LineIndex < 0 || win.LineIndex >= draft.Machine.PayLines.Count)
         {
             return null;
         }
 
         var line = draft.Machine.PayLines[win.LineIndex];
-        if (draft.Visible(_reel, line[_reel]) != _symbol)
+        if (draft.Visible(_jackpots.Reel, line[_jackpots.Reel]) != _jackpots.Symbol)
         {
             return null;
         }
 
-        var low = Within(_low, win.Symbol);
-        if (!low && !Within(_high, win.Symbol))
+        var low = Within(_jackpots.Low, win.Symbol);
+        if (!low && !Within(_jackpots.High, win.Symbol))
         {
             return null;
         }
@@ -135,4 +116,7 @@ public sealed class LineJackpotsFeature : SlotFeature
         settings.Require(multiples.Length == Tiers && multiples.All(multiple => multiple > 0), $"needs four positive multiples in \"{name}\".");
         return multiples;
     }
+
+    /// <summary>The checked settings: the jackpot symbol, its reel, the run's length, the two symbol ranges, the tiers' descriptions, their paid and free multiples and the rules' misc key.</summary>
+    private sealed record Jackpots(int Symbol, int Reel, int Count, int[] Low, int[] High, string[] Tiers, int[] Paid, int[] Free, string MiscKey);
 }

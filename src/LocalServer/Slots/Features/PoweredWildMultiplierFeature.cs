@@ -13,19 +13,10 @@ public sealed class PoweredWildMultiplierFeature : SubGameFeature
 {
     public const string Name = "poweredWildMultipliers";
 
-    private readonly int _symbol;
-    private readonly int _reel;
-    private readonly WeightedTable _table;
-    private readonly MultiplierRule _rule;
+    private readonly Power _power;
 
-    private PoweredWildMultiplierFeature(HashSet<string> subGames, int symbol, int reel, WeightedTable table, MultiplierRule rule)
-        : base(subGames)
-    {
-        _symbol = symbol;
-        _reel = reel;
-        _table = table;
-        _rule = rule;
-    }
+    private PoweredWildMultiplierFeature(HashSet<string> subGames, Power power)
+        : base(subGames) => _power = power;
 
     internal static PoweredWildMultiplierFeature Create(JsonElement json, MachineMath machine)
     {
@@ -39,10 +30,10 @@ public sealed class PoweredWildMultiplierFeature : SubGameFeature
         var table = WeightedTable.TryCreate(values, settings.Required<int[]>("weights"));
         settings.Require(table is not null && values.All(value => value >= 1), "needs as many positive values as weights, with a weight above 0.");
         var rule = settings.Optional("rule", "multiply") == "add" ? MultiplierRule.Add : MultiplierRule.Multiply;
-        return new PoweredWildMultiplierFeature(subGames, symbol, reel, table!, rule);
+        return new PoweredWildMultiplierFeature(subGames, new Power(symbol, reel, table!, rule));
     }
 
-    public override IReadOnlyList<int> MultipliersOf(int wild) => _table.Values;
+    public override IReadOnlyList<int> MultipliersOf(int wild) => _power.Table.Values;
 
     public override void OnWindow(SpinDraft draft)
     {
@@ -60,20 +51,20 @@ public sealed class PoweredWildMultiplierFeature : SubGameFeature
             {
                 if (machine.IsWild(draft.Visible(reel, row)))
                 {
-                    multipliers[reel][top + row] = _table.Draw(draft.Random);
+                    multipliers[reel][top + row] = _power.Table.Draw(draft.Random);
                 }
             }
         }
 
         draft.WildMultipliers = multipliers;
-        draft.MultiplierRule = _rule;
+        draft.MultiplierRule = _power.Rule;
     }
 
     private bool Powered(SpinDraft draft)
     {
-        for (var row = 0; row < draft.Rows(_reel); row++)
+        for (var row = 0; row < draft.Rows(_power.Reel); row++)
         {
-            if (draft.Visible(_reel, row) == _symbol)
+            if (draft.Visible(_power.Reel, row) == _power.Symbol)
             {
                 return true;
             }
@@ -81,4 +72,7 @@ public sealed class PoweredWildMultiplierFeature : SubGameFeature
 
         return false;
     }
+
+    /// <summary>The checked settings: the power symbol, the reel it powers from, the drawn multipliers and how a line combines them.</summary>
+    private sealed record Power(int Symbol, int Reel, WeightedTable Table, MultiplierRule Rule);
 }

@@ -15,15 +15,10 @@ public sealed class ScatterBadgesFeature : SubGameFeature
     public const string Name = "scatterBadges";
     public const string OptionKey = "OVERLAY";
 
-    private readonly WeightedTable _counts;
-    private readonly SortedDictionary<int, int> _awards;
+    private readonly Badges _badges;
 
-    private ScatterBadgesFeature(HashSet<string> subGames, WeightedTable counts, SortedDictionary<int, int> awards)
-        : base(subGames)
-    {
-        _counts = counts;
-        _awards = awards;
-    }
+    private ScatterBadgesFeature(HashSet<string> subGames, Badges badges)
+        : base(subGames) => _badges = badges;
 
     internal static ScatterBadgesFeature Create(JsonElement json, MachineMath machine)
     {
@@ -41,14 +36,14 @@ public sealed class ScatterBadgesFeature : SubGameFeature
             awards[badges] = spins;
         }
 
-        return new ScatterBadgesFeature(subGames, table!, awards);
+        return new ScatterBadgesFeature(subGames, new Badges(table!, awards));
     }
 
     /// <summary>The spins <paramref name="badges"/> badges award: the award of the largest listed count not above it, 0 below the smallest.</summary>
     public int AwardFor(int badges)
     {
         int award = 0;
-        foreach (var (count, spins) in _awards)
+        foreach (var (count, spins) in _badges.Awards)
         {
             if (count <= badges)
             {
@@ -73,7 +68,7 @@ public sealed class ScatterBadgesFeature : SubGameFeature
             return;
         }
 
-        int badges = _counts.Draw(draft.Random);
+        int badges = _badges.Counts.Draw(draft.Random);
         if (badges == 0)
         {
             return;
@@ -132,4 +127,7 @@ public sealed class ScatterBadgesFeature : SubGameFeature
         (draft.Option ??= new Dictionary<string, object>(StringComparer.Ordinal))[OptionKey] = overlay;
         draft.FreeSpinsAwarded += AwardFor(badges);
     }
+
+    /// <summary>The checked settings: the draw of a spin's badge count and the spins each count awards.</summary>
+    private sealed record Badges(WeightedTable Counts, SortedDictionary<int, int> Awards);
 }

@@ -9,14 +9,9 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// wild held there (1 for one without, 0 for none). Settings: "subGames" (keys), "wild" (the id shown on a held
 /// cell). Listed after "wildMultipliers", whose draws it overrules on the held cells.
 /// </summary>
-public sealed class StickyCellWildsFeature : StickyWildsBase
+public sealed class StickyCellWildsFeature(JsonElement json, MachineMath machine) : StickyWildsBase(Name, json, machine)
 {
     public const string Name = "stickyCellWilds";
-
-    private StickyCellWildsFeature(JsonElement json, MachineMath machine)
-        : base(Name, json, machine)
-    {
-    }
 
     internal static StickyCellWildsFeature Create(JsonElement json, MachineMath machine) => new(json, machine);
 

@@ -10,14 +10,9 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// first (1 for a wild without one). Settings: "subGames" (keys), "wild" (the id held). Listed after the
 /// "reelHeights" and "wildMultipliers" features, whose rows and multipliers it works on.
 /// </summary>
-public sealed class StickyWildsFeature : StickyWildsBase
+public sealed class StickyWildsFeature(JsonElement json, MachineMath machine) : StickyWildsBase(Name, json, machine)
 {
     public const string Name = "stickyWilds";
-
-    private StickyWildsFeature(JsonElement json, MachineMath machine)
-        : base(Name, json, machine)
-    {
-    }
 
     internal static StickyWildsFeature Create(JsonElement json, MachineMath machine) => new(json, machine);
 

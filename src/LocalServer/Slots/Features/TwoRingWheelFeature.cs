@@ -18,15 +18,10 @@ public sealed class TwoRingWheelFeature : SubGameFeature
 
     public const string MultiplierOption = "CURRENT_BET_X", PayOption = "CURRENT_PAY";
 
-    private readonly WeightedTable _multipliers;
-    private readonly SortedDictionary<int, WeightedTable> _counts;
+    private readonly Rings _rings;
 
-    private TwoRingWheelFeature(HashSet<string> subGames, WeightedTable multipliers, SortedDictionary<int, WeightedTable> counts)
-        : base(subGames)
-    {
-        _multipliers = multipliers;
-        _counts = counts;
-    }
+    private TwoRingWheelFeature(HashSet<string> subGames, Rings rings)
+        : base(subGames) => _rings = rings;
 
     internal static TwoRingWheelFeature Create(JsonElement json, MachineMath machine)
     {
@@ -46,11 +41,11 @@ public sealed class TwoRingWheelFeature : SubGameFeature
         }
 
         settings.Require(counts.Count > 0, "needs \"counts\".");
-        return new TwoRingWheelFeature(subGames, multipliers, counts);
+        return new TwoRingWheelFeature(subGames, new Rings(multipliers, counts));
     }
 
     /// <summary>The multipliers the inner ring carries.</summary>
-    public IReadOnlyList<int> Multipliers => _multipliers.Values;
+    public IReadOnlyList<int> Multipliers => _rings.Multipliers.Values;
 
     /// <summary>The outer ring's spin counts for a scatter count (that of the nearest count below when it has none of its own).</summary>
     public IReadOnlyList<int> CountsFor(int scatters) => Ring(scatters).Values;
@@ -72,7 +67,7 @@ public sealed class TwoRingWheelFeature : SubGameFeature
             return;
         }
 
-        var multiplier = _multipliers.Draw(draft.Random);
+        var multiplier = _rings.Multipliers.Draw(draft.Random);
         draft.FreeSpinsAwarded = Ring(draft.Scatters).Draw(draft.Random);
         Report(draft, new Round(multiplier, 0, draft.FreeSpinsAwarded));
     }
@@ -94,7 +89,7 @@ public sealed class TwoRingWheelFeature : SubGameFeature
         var left = round.Left - 1;
         if (draft.FreeSpinsAwarded > 0)
         {
-            multiplier = Math.Max(multiplier, _multipliers.Draw(draft.Random));
+            multiplier = Math.Max(multiplier, _rings.Multipliers.Draw(draft.Random));
             draft.FreeSpinsAwarded = Ring(draft.Scatters).Draw(draft.Random);
             left += draft.FreeSpinsAwarded;
         }
@@ -122,7 +117,7 @@ public sealed class TwoRingWheelFeature : SubGameFeature
     private WeightedTable Ring(int scatters)
     {
         WeightedTable? ring = null;
-        foreach (var (count, table) in _counts)
+        foreach (var (count, table) in _rings.Counts)
         {
             if (ring is null || count <= scatters)
             {
@@ -141,4 +136,7 @@ public sealed class TwoRingWheelFeature : SubGameFeature
 
         public int[][] Write() => [[Multiplier, (int)(Pay >> 32), (int)(uint)Pay, Left]];
     }
+
+    /// <summary>The checked settings: the inner ring (the multipliers) and the outer rings by scatter count (the spin counts).</summary>
+    private sealed record Rings(WeightedTable Multipliers, SortedDictionary<int, WeightedTable> Counts);
 }

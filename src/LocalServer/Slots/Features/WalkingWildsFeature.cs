@@ -27,19 +27,10 @@ public sealed class WalkingWildsFeature : SubGameFeature
     public const string MultipliersKey = "MULT2";
     public const string WindowKey = "WINDOW2";
 
-    private readonly int _wild;
-    private readonly int _start;
-    private readonly int _step;
-    private readonly int _most;
+    private readonly Walkers _walkers;
 
-    private WalkingWildsFeature(HashSet<string> subGames, int wild, int start, int step, int most)
-        : base(subGames)
-    {
-        _wild = wild;
-        _start = start;
-        _step = step;
-        _most = most;
-    }
+    private WalkingWildsFeature(HashSet<string> subGames, Walkers walkers)
+        : base(subGames) => _walkers = walkers;
 
     internal static WalkingWildsFeature Create(JsonElement json, MachineMath machine)
     {
@@ -54,7 +45,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
         var most = settings.Required<int>("most");
         settings.Require(start >= 1 && step >= 0 && most >= start, "needs a start of 1 or more, no negative step and a most of at least the start.");
         settings.RequireListedBefore<WayEntriesFeature>(WayEntriesFeature.Name);
-        return new WalkingWildsFeature(subGames, wild, start, step, most);
+        return new WalkingWildsFeature(subGames, new Walkers(wild, start, step, most));
     }
 
     /// <summary>The characters stand on their cells as the wild with their multipliers.</summary>
@@ -72,7 +63,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
             {
                 if (held[reel][row] > 0)
                 {
-                    draft.Window[reel][row] = _wild;
+                    draft.Window[reel][row] = _walkers.Wild;
                     grid[reel][row] = held[reel][row];
                 }
             }
@@ -90,7 +81,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
             var board = EmptyBoard(draft);
             foreach (var (reel, row) in Scatters(draft))
             {
-                board[reel][row] = _start;
+                board[reel][row] = _walkers.Start;
             }
 
             draft.NextFeatureState[Name] = board;
@@ -162,7 +153,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
         var text = new StringBuilder();
         foreach (var (from, to) in moves)
         {
-            var multiplier = Math.Min(_most, board[from.Reel][from.Row] + _step);
+            var multiplier = Math.Min(_walkers.Most, board[from.Reel][from.Row] + _walkers.Step);
             board[from.Reel][from.Row] = 0;
             board[to.Reel][to.Row] = multiplier;
             if (text.Length > 0)
@@ -177,7 +168,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
         {
             if (board[reel][row] == 0)
             {
-                board[reel][row] = _start;
+                board[reel][row] = _walkers.Start;
             }
         }
 
@@ -204,7 +195,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
             for (var row = 0; row < rows; row++)
             {
                 var shown = draft.Visible(reel, row);
-                window[reel][row] = board[reel][row] > 0 ? _wild : shown == _wild || shown == machine.Scatter ? Neighbour(draft, reel, row) : shown;
+                window[reel][row] = board[reel][row] > 0 ? _walkers.Wild : shown == _walkers.Wild || shown == machine.Scatter ? Neighbour(draft, reel, row) : shown;
             }
         }
 
@@ -216,7 +207,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
         var machine = draft.Machine;
         var other = row == 0 ? 1 : row - 1;
         var id = other < draft.Rows(reel) ? draft.Visible(reel, other) : -1;
-        if (id >= 0 && id != _wild && id != machine.Scatter && !machine.IsWild(id))
+        if (id >= 0 && id != _walkers.Wild && id != machine.Scatter && !machine.IsWild(id))
         {
             return id;
         }
@@ -263,4 +254,7 @@ public sealed class WalkingWildsFeature : SubGameFeature
 
     private int[][]? Held(SpinDraft draft) =>
         InSubGame(draft) ? draft.FeatureState.GetValueOrDefault(Name) : null;
+
+    /// <summary>The checked settings: the id a character shows, its first multiplier, its step and its most.</summary>
+    private sealed record Walkers(int Wild, int Start, int Step, int Most);
 }

@@ -61,6 +61,18 @@ public sealed class SceneJackpotTests : ShopTest
     }
 
     [Fact]
+    public void The_filter_names_all_games_then_the_games_with_a_jackpot_in_their_places()
+    {
+        var screen = Enter();
+
+        var names = Enumerable.Range(0, 4)
+            .Select(i => screen.Node.Find("filter/filter" + i + "/Label")!.GetComponent<Text>()!.Content).ToArray();
+
+        Assert.Equal(new[] { "jackpot_filter_all", "game_name_7poker", "game_name_baduki", "game_name_holdem" }.Select(LocalizingManager.GetStr), names);
+        Assert.Null(screen.Node.Find("filter/filter4"));
+    }
+
+    [Fact]
     public void The_history_line_shows_yesterdays_chips_and_winner_count()
     {
         var screen = Enter();

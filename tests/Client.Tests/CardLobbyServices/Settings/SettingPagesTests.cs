@@ -150,6 +150,29 @@ public sealed class SettingPagesTests : SettingPagesTest
         }
     }
 
+    // The setting names and codes a device of an earlier version kept; each row reads and writes its own name.
+    [Theory]
+    [InlineData("poker7", "BG7", "R", "G", 90f, "setting_bg_poker7")]
+    [InlineData("baduki", "BGBDK", "G", "B", 10f, "setting_bg_baduki")]
+    [InlineData("holdem", "BGHD", "B", "R", -70f, "setting_bg_holdem")]
+    public void A_choice_kept_under_its_old_setting_name_opens_highlighted_and_a_new_one_is_kept_there(
+        string row, string setting, string kept, string chosen, float y, string titleKey)
+    {
+        KeyValueStore.Default.SetString(setting, kept);
+
+        Enter("background");
+
+        Assert.Equal(y, Page("background/" + row).Rect.AnchoredPosition.Y);
+        Assert.Equal(LocalizingManager.GetStr(titleKey), Page("background/" + row + "/tf_title").GetComponent<Text>()!.Content);
+        Assert.True(Page("background/" + row + "/options/bg_" + kept + "/on").ActiveSelf);
+        Assert.False(Page("background/" + row + "/options/bg_" + chosen + "/on").ActiveSelf);
+
+        Click(Page("background/" + row + "/options/bg_" + chosen));
+
+        Assert.Equal(chosen, KeyValueStore.Default.GetString(setting, ""));
+        Assert.True(Page("background/" + row + "/options/bg_" + chosen + "/on").ActiveSelf);
+    }
+
     [Fact]
     public void An_unknown_stored_background_leaves_the_highlights_as_they_were()
     {

@@ -83,6 +83,41 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
         Assert.Equal(["open PopOfferProduct offer"], Calls);
     }
 
+    [Theory]
+    [InlineData(false, "open PopOfferProduct offer")]
+    [InlineData(true, "open PopInsufficientCoin behind")]
+    public void An_offer_waiting_in_the_queue_is_kept_from_its_arrival_and_opens_as_kept_unless_it_ended_meanwhile(bool boughtMeanwhile, string opened)
+    {
+        Scenes.Register(ServerPopupManager.LobbySceneName, static _ => Ui.Canvas(Root).With<PopupManager>().Build());
+        Host.LoadScene(ServerPopupManager.LobbySceneName);
+        KeyValueStore.Default.DeleteAll();
+        WebServerData.GetInstance().authData.userId = "u1";
+        var saved = SavePopupManager.GetInstance();
+        var now = new DateTime(2026, 5, 1, 12, 0, 0);
+        saved.Now = () => now;
+        var tutorial = true;
+        ServerPopupManager.IsTutorialShown = () => tutorial;
+        var offer = Record(Consts.POPUP_SAVED_TYPE_PRDMADE, "offer");
+        offer.options = new() { ["POPUP_ID"] = "PRDMADE", ["SAVE_SEC"] = "3600", ["PRD_ID_1"] = "p1" };
+        WebServerData.GetInstance().popupListData.list = [offer, Record("NEED_COIN", "behind")];
+        Dispatcher.OnPopupListChange(true); // the lobby reply under the tour
+
+        Assert.Empty(Calls);
+        var end = saved.GetSavedPopup("PRDMADE")!.options![SavePopupManager.END_DATE];
+        Assert.Equal(now.AddHours(1).ToString("G", System.Globalization.CultureInfo.CurrentCulture), end);
+
+        now = now.AddMinutes(20); // the tutorial's walk
+        if (boughtMeanwhile)
+        {
+            saved.DeleteSavedPopup("PRDMADE");
+        }
+        tutorial = false;
+        Dispatcher.SystemPopNext(); // the lobby's start popups
+
+        Assert.Equal([opened], Calls);
+        Assert.Equal(boughtMeanwhile ? null : end, saved.GetSavedPopup("PRDMADE")?.options![SavePopupManager.END_DATE]);
+    }
+
     [Fact]
     public void The_system_popups_show_one_by_one_and_the_start_up_goes_on_after_the_last()
     {

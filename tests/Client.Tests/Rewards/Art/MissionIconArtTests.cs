@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Engine;
 using Cardlume.Rewards;
@@ -7,17 +8,24 @@ namespace Cardlume.Client.Tests.Rewards.Art;
 
 /// <summary>
 /// The quest and mission rows' game icons: each game and lobby feature a picture of its own (not the bands of a
-/// placeholder), a machine's own mission its slot machine lettered with the machine's initial in its colour.
+/// placeholder), a card table's missions the picture its definition draws, a machine's own mission its slot machine
+/// lettered with the machine's initial in its colour.
 /// </summary>
 public sealed class MissionIconArtTests : HostTest
 {
+    public MissionIconArtTests() => CardTablesOfTheBuild.Register();
+
     private static string Signature(VectorDrawing drawing) =>
         string.Join(";", drawing.Shapes.Select(shape => $"{shape.Kind}:{shape.Fill}:{shape.Text}:{shape.Box}"));
 
     [Fact]
     public void Each_game_and_feature_has_a_picture_of_its_own_drawn_with_more_than_bands()
     {
-        var pictures = MissionIconArt.GameNames.Select(MissionIconArt.Draw).ToList();
+        var names = MissionIconArt.GameNames();
+        var pictures = names.Select(MissionIconArt.Draw).ToList();
+
+        Assert.Contains("Blajack", names);
+        Assert.Contains("Baccarat", names);
 
         Assert.Equal(pictures.Count, pictures.Select(Signature).Distinct().Count());
         Assert.All(pictures, picture =>
@@ -25,6 +33,20 @@ public sealed class MissionIconArtTests : HostTest
             Assert.Equal((MissionIconArt.Size, MissionIconArt.Size), (picture.Width, picture.Height));
             Assert.Contains(picture.Shapes, shape => shape.Kind is VectorShapeKind.Polygon or VectorShapeKind.Ellipse or VectorShapeKind.Line or VectorShapeKind.Text);
         });
+    }
+
+    /// <summary>A table's icon is the drawing its definition gives under its icon's name.</summary>
+    [Theory]
+    [InlineData("Blajack", "K")]
+    [InlineData("Baccarat", "P")]
+    public void A_card_tables_icon_is_the_picture_its_definition_draws(string name, string mark)
+    {
+        var table = CardTables.All.Single(table => table.Overlay?.MissionIcon == name);
+
+        var picture = MissionIconArt.Draw(name);
+
+        Assert.Equal(Signature(table.Overlay!.MissionPicture!()), Signature(picture));
+        Assert.Contains(picture.Shapes, shape => shape.Text == mark);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class DailyRouletteTests : RewardScreenTest
     {
         var popup = PopRewardDaily.Create(Record(5_000_000, 300_000, 3))!;
 
-        Assert.Equal(("100,000", "NOW x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
+        Assert.Equal(("100,000", "현재 x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
         Assert.Equal("10K", TextAt(popup.Wheel!.list_piece[0], "text (1)"));
         Assert.Equal("80K", TextAt(popup.Wheel.list_piece[7], "text (2)"));
         Host.StepSeconds(3.6);
@@ -151,6 +151,32 @@ public sealed class DailyRouletteTests : RewardScreenTest
         Assert.Equal((coin, 1), (Hub.playerData.coin, GoodsCountManager.goods_ani_cnt));
         Assert.Equal(1, _advanced);
         Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Over_a_machine_standing_still_under_the_reward_screen_the_wheel_turns_the_prize_counts_and_the_collect_closes()
+    {
+        // A machine stops its game time while its reward screen is open; the daily popup opens over it.
+        GameSceneManager.sceneName = "SceneSlotmachine";
+        Time.TimeScale = 0f;
+        try
+        {
+            var popup = PopRewardDaily.Create(Record(5_000_000, 300_000, 3))!;
+            Host.StepSeconds(6.5);
+
+            Assert.Equal(810f, popup.Wheel!.Angle);
+            Assert.Equal("300,000", Amount(popup));
+            Assert.NotEqual("4,000,000", TextAt(popup.Node, PopRewardDaily.JackpotStart));
+            popup.Node.Find("btn")!.GetComponent<Button>()!.Press();
+            Host.StepSeconds(0.5);
+
+            Assert.False(popup.Node.ActiveSelf);
+            Assert.Equal(1, _advanced);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
     }
 
     [Fact]

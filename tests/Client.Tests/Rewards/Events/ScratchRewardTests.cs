@@ -35,7 +35,7 @@ public sealed class ScratchRewardTests : RewardScreenTest
     {
         var popup = Open(kind, Record(kind, 5_000_000, 900_000));
 
-        Assert.Equal(("300,000", "Now x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
+        Assert.Equal(("300,000", "현재 x3"), (Amount(popup), TextAt(popup.Node, "boosts/multi/num")));
         Host.StepSeconds(2.1);
         Assert.Equal(PopRewardInstant.CoverAway, popup.Cover!.LocalPosition.X);
         Assert.Equal("300,000", Amount(popup));

@@ -5,6 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Rewards;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Rewards.Overlay;
@@ -160,6 +161,18 @@ public sealed class MissionCardTests : HostTest
         Assert.False(card.isAnimation);
         Assert.Equal("XP_ONLY", card.currId);
         Assert.Equal("(0/10)", card.tf_progress!.Content);
+        // The flip's flash is over with the flip: nothing pale is left over the new mission.
+        Assert.False(card.fx_refresh1!.ActiveSelf || card.fx_refresh2!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_phase_badge_stands_in_a_round_glow_not_a_square()
+    {
+        Store(("SPIN", 30, 120));
+        var screen = OpenScreen()[0].Node.GetComponentInParent<UIMissionBase>()!;
+
+        var shown = Assert.Single(screen.list_fx_fire, static fire => fire.ActiveSelf);
+        Assert.Equal(WidgetArt.Glow, shown.GetComponent<Image>()!.SpriteName);
     }
 
     private ViewInGameMissionToast OpenToast()
