@@ -61,6 +61,25 @@ public sealed class ProfileSummaryTests : HostTest
         Assert.EndsWith("(" + percents[1] + "%)", panel.arrTfbar[1]!.Content, StringComparison.Ordinal);
     }
 
+    // A player who has played no card game: the panel is shown and the common record arrives, with or without
+    // counts of nothing; every game still stands named at 0% and no bar is drawn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_card_game_played_each_game_stands_named_at_zero_percent(bool countsOfNothing)
+    {
+        var panel = Common().Find("UIProfilePreferGame")!.GetComponent<UIProfilePreferGame>()!;
+        panel.OnCommonTempEvent(ScenePlayerProfile.Common, new P_PlayerInfo { type = ScenePlayerProfile.Common });
+        if (countsOfNothing)
+        {
+            panel.SetPreferGameBar(0, 0, 0, 0);
+        }
+
+        var names = new[] { "game_name_7poker", "game_name_baduki", "game_name_baccarat", "game_name_holdem" }.Select(key => LocalizingManager.GetStr(key) + " (0%)");
+        Assert.Equal(names, panel.arrTfbar.Select(label => label!.Content));
+        Assert.All(panel.arrBar, bar => Assert.Equal(0f, bar!.Node.Rect.SizeDelta.X));
+    }
+
     [Theory]
     [InlineData(5, 150, 100, 200, 0.5f, "6")]
     [InlineData(5, 100, 100, 100, 1f, "6")]

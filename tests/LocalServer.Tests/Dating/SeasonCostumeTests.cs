@@ -100,7 +100,8 @@ public sealed class SeasonCostumeTests : IAsyncLifetime
         }
         else
         {
-            Assert.Equal("/product/" + id + ".png", (string)reply["productInfo"]!);
+            // The costume itself, by the built-in picture the client draws for it, not a page the asset host lacks.
+            Assert.Equal("01_textures/shop/" + Costume + "_ICN", (string)reply["productInfo"]!);
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Cardlume.Dating;
 /// <summary>
 /// The dating characters' shop pictures, "01_textures/shop/GCR&lt;rest&gt;_ICN", made in code: the character of the
 /// name's last two digits as a bust in the dress colour of its first costume, with its hair and a smile, on a stage
-/// of that colour. A name that ends in no number is left to the other pictures (the placeholder shows).
+/// of that colour. A name that ends in no number is left to the other pictures (the placeholder shows). A costume's
+/// shop picture, "01_textures/shop/CTE&lt;rest&gt;_ICN", is its character as a bust in that costume.
 /// </summary>
 public static class CharacterPortraitArt
 {
@@ -18,7 +19,32 @@ public static class CharacterPortraitArt
     public static void Install() => Sprites.AddResolver(Resolve);
 
     public static Sprite? Resolve(string name) =>
-        CharacterOf(name) is { } character ? Sprite.FromDrawing(name, Draw(character)) : null;
+        CharacterOf(name) is { } character ? Sprite.FromDrawing(name, Draw(character))
+        : CostumeOf(name) is { } costume ? Sprite.FromDrawing(name, DrawLook(CostumeSkeleton(costume)))
+        : null;
+
+    /// <summary>The costume a costume's shop picture shows: "01_textures/shop/" + the costume id ("CTE…") + "_ICN"; null for another name.</summary>
+    public static string? CostumeOf(string name)
+    {
+        const string costumePrefix = "01_textures/shop/CTE";
+        return name.Length > costumePrefix.Length + Suffix.Length && name.StartsWith(costumePrefix, StringComparison.Ordinal) && name.EndsWith(Suffix, StringComparison.Ordinal)
+            ? name["01_textures/shop/".Length..^Suffix.Length]
+            : null;
+    }
+
+    /// <summary>A character as a bust in the dress of the given figure, on a stage of that colour.</summary>
+    public static VectorDrawing DrawLook(string skeleton)
+    {
+        var d = new VectorDrawing(Width, Height);
+        Bust(d, new Rect(0, 0, Width, Height), skeleton);
+        return d;
+    }
+
+    // The costume table's figure of the costume, else the figure its id names ("CTEGCR01S" → "skel_gcr01s").
+    private static string CostumeSkeleton(string costume) =>
+        CostumeItemManager.GetInstance().GetRowData(costume)?.SKELETON is { Length: > 0 } skeleton
+            ? skeleton
+            : "skel_" + costume[3..].ToLowerInvariant();
 
     /// <summary>The character a picture name shows: "GCR" and the two digits before "_ICN"; null for another name.</summary>
     public static string? CharacterOf(string name)

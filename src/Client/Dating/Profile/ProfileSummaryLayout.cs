@@ -101,7 +101,8 @@ public static class ProfileSummaryLayout
                 .Child(Label("txt_" + table.ProfilePage.Section, 20f + 260f * (i % 2), -104f - 32f * (i / 2), 240f, Value)));
         return Panel("UIProfilePreferGame", 540f, 160f).With<UIProfilePreferGame>().Children([
             Title(),
-            Ui.Node("bars").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(20f, -64f).Size(UIProfilePreferGame.FullWidth, 24f).Children(bars),
+            // The bars stand on an empty track, so that shares of nothing still read as a gauge.
+            Ui.Image("bars").Color(ArtColors.Hex(0x3A3350)).NoRaycast().Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(20f, -64f).Size(UIProfilePreferGame.FullWidth, 24f).Children(bars),
             .. labels]);
     }
 }

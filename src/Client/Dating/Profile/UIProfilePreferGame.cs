@@ -8,7 +8,8 @@ namespace Cardlume.Dating;
 /// The preferred-games panel of the profile's common page: one bar per card game, side by side, each as wide as
 /// the game's share of the plays, labelled with its percent; the percents always add up to 100. The games are the
 /// card games of the build in their place on the profile, each bar labelled in its section ("poker/txt_poker") with
-/// the game's listed name (<see cref="CardTableProfilePage"/>).
+/// the game's listed name (<see cref="CardTableProfilePage"/>). Before any play is counted each label names its game
+/// at 0% over the bars' empty track.
 /// </summary>
 public sealed class UIProfilePreferGame : Component
 {
@@ -82,6 +83,8 @@ public sealed class UIProfilePreferGame : Component
             _nameKeys[i] = i < games.Count ? games[i].Terms.ListedNameKey : null;
         }
         ProfileHistory.Write(Node, "txt_title", "scene_profile_common_favorite_tap");
+        // Until play counts arrive (and for a player who has played no card game) each game stands named at 0%.
+        Labelled();
     }
 
     protected override void OnShow()

@@ -7,7 +7,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// Product information pages, which the client opens before a purchase: the picture of a product that has a page
 /// of its own (a membership), by its address on this server's asset host, or else that of a card-shop product
-/// asked for under its own type. Any other product is refused, so that the client never opens an empty page.
+/// asked for under its own type (the picture its record names, else its page on the asset host). Any other
+/// product is refused, so that the client never opens an empty page.
 /// </summary>
 internal static class ProductInfoHandler
 {
@@ -33,7 +34,9 @@ internal static class ProductInfoHandler
             {
                 productType = product.Type,
                 productId = product.Id,
-                productInfo = string.Format(System.Globalization.CultureInfo.InvariantCulture, PictureFormat, product.Id),
+                // A product naming its own picture (a season costume) is shown by it; others by their page on the asset host.
+                productInfo = product.Options.GetValueOrDefault(SeasonCostumes.PictureOption)
+                    ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, PictureFormat, product.Id),
             });
         }
         return RequestErrors.Refused(RequestErrors.UnknownProduct, "정보 페이지가 없는 상품입니다.");
