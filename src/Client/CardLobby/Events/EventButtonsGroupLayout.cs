@@ -44,7 +44,7 @@ public static class EventButtonsGroupLayout
                                 grid.HideInactive = true;
                             })
                             .Children(
-                                Event(nameof(EvectIconType.btn_piggy), WidgetArt.ShopSale, "card_lobby_piggy").With<BtnPiggy>(),
+                                Event(nameof(EvectIconType.btn_piggy), WidgetArt.Piggy, "card_lobby_piggy").With<BtnPiggy>(),
                                 Event(nameof(EvectIconType.btn_levelup), WidgetArt.Reward, "card_lobby_levelup").With<BtnLevelUpEvent>(),
                                 Event(nameof(EvectIconType.btn_tendayattend), WidgetArt.TimeBonus, "card_lobby_tendays").With<BtnTenDaysAttend>(),
                                 Offer(nameof(EvectIconType.btn_Heal), Consts.POPUP_SAVED_ID_PRDHEAL, "card_lobby_offer_heal"),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Core.Art;
 using Cardlume.Engine.Legacy;
 using Cardlume.Widgets;
 
@@ -200,16 +201,22 @@ public static class SlotRoomListLayout
                 Ui.Image("bg", LobbyArt.JackpotPlate, ImageType.Sliced).Stretch().NoRaycast().Children(
                     LobbyUi.Text("tf", "", 18f, LobbyUi.Cream).Stretch(10f, 0f, 10f, 2f))),
             Ui.Node("header").Stretch().Children(
-                Badge("go_new", LobbyArt.BadgeNew),
-                Badge("go_hot", LobbyArt.BadgeHot),
-                Ui.Image("go_coming", LobbyArt.BadgeSoon).Pos(0f, ArtY - 20f).Size(176f, 34f).NoRaycast()));
+                Badge("go_new", "green", "r_lobby_badge_new"),
+                Badge("go_hot", "red", "r_lobby_badge_hot"),
+                Ui.Image("go_coming", ArtNames.Tag("purple"), ImageType.Sliced).Pos(0f, ArtY - 20f).Size(176f, 34f).NoRaycast().Children(
+                    BadgeWord("r_lobby_badge_soon"))));
 
     private static UiNode PlainBackground(string name, float shade) =>
         Ui.Image(name, LobbyArt.TileBack, ImageType.Sliced).Stretch(6f, 6f, 6f, 6f).Color(shade, shade, shade + 0.1f, 0.5f).NoRaycast().Children(
             Ui.Node("skeleton").Stretch().With<SlotmachineRoomListSkeleton>());
 
-    private static UiNode Badge(string name, string sprite) =>
-        Ui.Image(name, sprite).Anchor(0f, 1f).Pivot(0f, 1f).Pos(10f, -10f).Size(72f, 32f).NoRaycast();
+    // A word badge: a wordless tag with the word written over it in the client's language, as the lobby's tiles show it.
+    private static UiNode Badge(string name, string family, string key) =>
+        Ui.Image(name, ArtNames.Tag(family), ImageType.Sliced).Anchor(0f, 1f).Pivot(0f, 1f).Pos(10f, -10f).Size(72f, 32f).NoRaycast().Children(
+            BadgeWord(key));
+
+    private static UiNode BadgeWord(string key) =>
+        LobbyUi.Label("text", key, 18f, Color.White).Stretch(4f, 3f, 4f, 0f).With<Text>(static t => t.FontStyle = FontStyle.Bold);
 
     private static UiNode DownloadState() =>
         Ui.Node("ViewSlotmachineDownloadState").Stretch().With<ViewSlotmachineDownloadState>().Children(

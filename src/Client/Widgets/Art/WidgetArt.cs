@@ -22,6 +22,7 @@ public static partial class WidgetArt
     public const string AdStation = "widget_adstation";
     public const string Option = "widget_option";
     public const string Reward = "widget_reward";
+    public const string Piggy = "widget_piggy";
     public const string TimeBonus = "widget_timebonus";
     public const string TimeBonusOpen = "widget_timebonus_open";
     public const string Glow = "widget_glow";
@@ -68,6 +69,7 @@ public static partial class WidgetArt
             case AdStation: return DrawAdStation();
             case Option: return DrawOption();
             case Reward: return DrawGift(ArtColors.Hex(0xE0338B));
+            case Piggy: return DrawPiggy();
             case Shop: return DrawShopBag();
             case TimeBonus: return DrawChest(false);
             case TimeBonusOpen: return DrawChest(true);

@@ -4,6 +4,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.CardLobbyServices;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.CardLobby.Events;
 
@@ -162,6 +163,25 @@ public sealed class EventStripTests : LobbyTest
         button.GetComponent<BtnPiggy>()!.OnClickBtn(button);
         Host.Step(2);
         Assert.True(PopupManager.GetInstance()!.Get(PopPiggy.TEMPLATE)!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Each round event button carries a picture of its own (the piggy bank's pig, the level-up gift, the ten days'
+    /// chest), drawn whole in its frame: none is a stretched button plate, and no two share one.
+    /// </summary>
+    [Fact]
+    public void Each_event_button_shows_a_whole_picture_of_its_own()
+    {
+        EvectIconType[] round = [EvectIconType.btn_piggy, EvectIconType.btn_levelup, EvectIconType.btn_tendayattend];
+        var icons = round.Select(type => Entry(type).Find("body/icon")!.GetComponent<Image>()!.SpriteName!).ToList();
+
+        Assert.Equal(round.Length, icons.Distinct().Count());
+        foreach (var icon in icons)
+        {
+            var picture = WidgetArt.Draw(icon, out var border);
+            Assert.NotNull(picture);
+            Assert.Equal(default, border); // a sliced plate would be stretched out of shape in the round frame
+        }
     }
 
     [Theory]

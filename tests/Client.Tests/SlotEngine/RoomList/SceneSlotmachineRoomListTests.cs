@@ -1,9 +1,11 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.SlotEngine.RoomList;
 
@@ -66,6 +68,26 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
         Assert.Equal([true, false, false, false], rooms.Select(room => room.jackpot!.ActiveSelf));
         Assert.Equal("5,000,000", rooms[0].tf_jackpot!.Content);
         Assert.Equal(["bg_jackpot", "bg2", "bg3", "bg1"], rooms.Select(room => ShownBackground(room.Node.Find("bg")!)));
+    }
+
+    /// <summary>
+    /// A word badge reads in the client's language (the Korean client's "인기", "신규", "출시 예정"): the word is a text
+    /// over a wordless tag, not painted into the picture.
+    /// </summary>
+    [Theory]
+    [InlineData("alpha", "go_hot", "인기")]
+    [InlineData("bravo", "go_new", "신규")]
+    [InlineData("echo", "go_coming", "출시 예정")]
+    public void A_word_badge_reads_in_the_clients_language(string gameId, string badge, string word)
+    {
+        ShowRoomList();
+
+        var shown = RoomTile(gameId).Node.GetComponentsInChildren<Image>().Single(image => image.Node.Name == badge);
+        Assert.True(shown.Node.ActiveInHierarchy);
+        Assert.Equal(word, shown.Node.GetComponentInChildren<Text>()!.Content);
+        // The picture the program draws for the badge's name (the art library's, else the lobby's).
+        var picture = ArtLibrary.Draw(shown.SpriteName!) ?? LobbyArt.Draw(shown.SpriteName!, out _);
+        Assert.DoesNotContain(picture!.Shapes, static shape => shape.Kind == VectorShapeKind.Text);
     }
 
     [Fact]
