@@ -48,6 +48,22 @@ public sealed class DatingInventoryTests : HostTest
         Assert.False(inventory.btn_get!.Node.ActiveSelf);
     }
 
+    /// <summary>Each costume card has its picture place above the name, showing the costume's own rectangle of its picture (the table's quarter).</summary>
+    [Fact]
+    public void Each_costume_card_shows_its_costumes_part_of_the_picture_above_its_name()
+    {
+        var inventory = Show(0);
+
+        Assert.Equal(
+            [new Rect(0f, 0f, 0.5f, 0.5f), new Rect(0.5f, 0f, 0.5f, 0.5f), new Rect(0f, 0.5f, 0.5f, 0.5f)],
+            inventory.list_slot.Select(static slot => slot.texture!.UvRect));
+        Canvas.ForceUpdateCanvases();
+        var card = inventory.list_slot[1];
+        var picture = card.texture!.Node.Rect.GetWorldRect();
+        var name = card.tf_name!.Node.Rect.GetWorldRect();
+        Assert.True(picture.Y >= name.YMax, $"the picture at {picture} reaches the name at {name}");
+    }
+
     [Theory]
     [InlineData(4, null, 1, "(4/10)", true, false, false)]
     [InlineData(10, null, 1, "", true, true, false)]

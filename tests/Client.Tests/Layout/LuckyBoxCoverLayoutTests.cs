@@ -50,6 +50,22 @@ public sealed class LuckyBoxCoverLayoutTests : ShopTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The boxes as the stand-in sells them, the day's free draw among them: every title, price and count can be read, none under the info button.</summary>
+    [Fact]
+    public void The_boxes_with_the_days_free_draw_can_be_read()
+    {
+        ShopStore.luckybox = new()
+        {
+            ["NORMAL_01"] = Product("럭키 ", "RUBY:1", 1), ["NORMAL_011"] = Product("럭키 ", "RUBY:10", 2), ["NORMAL_FREE"] = Product("럭키 ", "FREE:0", 0),
+            ["MEMBER_01"] = Product("로열 ", "RUBY:3", 3), ["MEMBER_011"] = Product("로열 ", "RUBY:30", 4),
+        };
+        SceneShop.strShortcut = "LUCKYBOX";
+        EnterShop();
+
+        LayoutCheck.AssertReadableIn("luckybox",
+            new LayoutCheck.Allowance("MEMBER/membershipOnly", "MEMBER/", "the members-only cover dims the members' box on purpose; its own words stand clear of what it dims"));
+    }
+
     private static bool IsUnder(Node node, Node ancestor)
     {
         for (var n = node; n is not null; n = n.Parent)

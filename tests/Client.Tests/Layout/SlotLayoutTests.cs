@@ -416,7 +416,8 @@ public sealed partial class SlotLayoutTests : IDisposable
     /// The mission and rewards panels at the screen's right edge lie over nothing of the machine, its cabinet's rim
     /// included, at rest and in free spins (the free-spin reel set shown with what stands beside it, the buy panel
     /// hidden): the cabinet, its reels, their frame, bezel and lights, the window and every counter and text beside
-    /// them stand clear, so the machine reads and plays whole beside the panels.
+    /// them stand clear, so the machine reads and plays whole beside the panels. Back from free spins the cabinet
+    /// stands where it stood, beside the buy panel.
     /// </summary>
     [Theory]
     [MemberData(nameof(Machines))]
@@ -429,10 +430,17 @@ public sealed partial class SlotLayoutTests : IDisposable
         {
             return;
         }
+        var cabinet = root.Find("machine")!.Find("cabinet/body")!;
+        var atRest = cabinet.Rect.GetWorldRect();
         manager.ChangeFreeSpin();
         SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
         _host!.StepSeconds(1);
         AssertClearOfPanels(root, "in free spins");
+
+        manager.ChangeBaseSpin();
+        _host.StepSeconds(1);
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(atRest, cabinet.Rect.GetWorldRect());
     }
 
     private static void AssertClearOfPanels(Node root, string state)

@@ -264,7 +264,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     {
         var product = CardShop.Find(productId)!;
 
-        Assert.Equal((grade, "STORE", "USD", "Y"), (product.Grade, product.Type, product.Options["PRICE_UNIT"], product.Options[ProductInfos.InfoOption]));
+        Assert.Equal((grade, "STORE", "KRW", "Y"), (product.Grade, product.Type, product.Options["PRICE_UNIT"], product.Options[ProductInfos.InfoOption]));
         Assert.Equal(2, product.Options.Count);
     }
 

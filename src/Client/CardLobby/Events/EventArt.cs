@@ -148,7 +148,10 @@ public static class EventArt
             // The face stays inside the frame's rounded corners: the event's deep colour, its light colour over the
             // upper part, and a soft shine; nothing is drawn outside the frame.
             .RoundedRect(new Rect(4, 4, 712, 192), 24, ArtColors.Hex(bottom), gold, 4f)
-            .RoundedRect(new Rect(8, 8, 704, 124), 20, ArtColors.Hex(top).WithAlpha(0.85f))
+            .RoundedRect(new Rect(8, 8, 704, 176), 20, ArtColors.Hex(top).WithAlpha(0.3f))
+            .RoundedRect(new Rect(8, 8, 704, 140), 20, ArtColors.Hex(top).WithAlpha(0.35f))
+            .RoundedRect(new Rect(8, 8, 704, 104), 20, ArtColors.Hex(top).WithAlpha(0.45f))
+            .RoundedRect(new Rect(8, 8, 704, 68), 20, ArtColors.Hex(top).WithAlpha(0.6f))
             .RoundedRect(new Rect(16, 12, 688, 40), 16, ArtColors.Hex(0xFFFFFF, 0.12f))
             .Circle(new Vector2(560, 130), 30, ArtColors.Darker(gold, 0.35f))
             .Circle(new Vector2(560, 130), 24, gold, ArtColors.Lighter(gold, 0.5f), 3f)

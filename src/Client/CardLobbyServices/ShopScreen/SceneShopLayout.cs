@@ -139,7 +139,8 @@ public static class SceneShopLayout
     /// <summary>The lucky box's item: picture, name, tags and the free, single and ten buttons.</summary>
     private static UiNode LuckyItem() =>
         Ui.Image("item", "panel_dark", ImageType.Sliced).Size(280f, 330f).Children(
-                LobbyUi.Text("title", "", 22f, LobbyUi.Cream).Pos(0f, 135f).Size(260f, 36f),
+                // The name stands left of the info button in the upper right corner, clear of it.
+                LobbyUi.Text("title", "", 20f, LobbyUi.Cream).Pos(-22f, 135f).Size(204f, 36f),
                 Ui.Image("light", "btn_gold", ImageType.Sliced).Pos(0f, 20f).Size(200f, 160f).Color(1f, 1f, 1f, 0.2f).NoRaycast(),
                 Picture().Pos(0f, 20f),
                 NotFound(),

@@ -12,6 +12,7 @@ public sealed class SlotCostume : Component
 
     public Node? spr_clear;
     public Node? objSelect;
+    public RawImage? texture;
     public Text? tf_name;
     public Button? btn;
     public DatingInfoData? data;
@@ -31,6 +32,13 @@ public sealed class SlotCostume : Component
         id_girl = girl;
         index = position;
         Display();
+        // The costume's picture, loaded once: shown when it has arrived.
+        if (texture is not null && record.config?.COSTUME is { Length: > 0 } costume && GetFile(costume) is { Length: > 0 } file)
+        {
+            var picture = texture;
+            picture.Node.SetActive(false);
+            StartRoutine(BundleManager.ProcessDisplayTexture(picture, file, () => picture.Node.SetActive(picture.Texture is not null)));
+        }
     }
 
     public void SetClickAction(Action<int> callback) => callBackClick = callback;
@@ -61,6 +69,7 @@ public sealed class SlotCostume : Component
     {
         spr_clear = Node.Find("mask/spr_clear");
         objSelect = Node.Find("mask/Select");
+        texture = Node.Find("mask/girl/texture")?.GetComponent<RawImage>();
         tf_name = Node.Find("tf_name")?.GetComponent<Text>();
         btn = GetComponent<Button>();
     }

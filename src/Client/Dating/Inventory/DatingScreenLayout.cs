@@ -30,10 +30,13 @@ public static class DatingScreenLayout
     public static Node BuildSlot() =>
         Ui.Image("slot_costume", ArtNames.Panel("purple"), ImageType.Sliced).Size(150f, 200f).With<Button>().With<SlotCostume>().Children(
                 Ui.Node("mask").Stretch().Children(
-                    Ui.Image("spr_clear", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(1f, 1f).Pos(-22f, -22f).Size(28f, 28f).NoRaycast().Active(false),
+                    // The costume's picture across the card's top, the name under it, the lobby mark at the foot.
+                    Ui.Node("girl").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -8f).Size(134f, 112f)
+                        .Child(Ui.Node("texture").Stretch().With<RawImage>().NoRaycast().Active(false)),
+                    Ui.Image("spr_clear", WidgetArt.Check).Anchor(1f, 1f).Pos(-22f, -22f).Size(28f, 28f).NoRaycast().Active(false),
                     Ui.Node("Select").Anchor(0.5f, 0f).Pos(0f, 20f).Size(140f, 26f).Active(false)
                         .Child(LobbyUi.Label("text", "dating_lobby_character", 15f, LobbyUi.GoldText).Stretch())),
-                LobbyUi.Text("tf_name", "", 17f, Color.White).Anchor(0.5f, 0.5f).Size(140f, 60f))
+                LobbyUi.Text("tf_name", "", 17f, Color.White).Anchor(0.5f, 0f).Pos(0f, 58f).Size(140f, 40f))
             .Build();
 
     // The chosen character at the left: its figure, and under it the name, age, time left and the profile button

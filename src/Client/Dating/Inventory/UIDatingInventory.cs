@@ -66,9 +66,23 @@ public sealed class UIDatingInventory : Component
             }
             var dating = Dating.GetRowDataFrom(row.ID);
             var record = dating is not null ? new DatingInfoData(dating.ID, Dating.GetDatingData(dating.ID)) : new DatingInfoData(row.GIRLCHAR, row.ID);
-            slot.Init(record, row.GIRLCHAR, i);
+            InitSlot(slot, record, row, i);
             slot.SetClickAction(_onSlot);
             list_slot.Add(slot);
+        }
+    }
+
+    /// <summary>
+    /// Sets a costume card up with its record; its picture is drawn in code at the costume's address, and the card
+    /// shows the costume's rectangle of it, as the costume strip does.
+    /// </summary>
+    internal static void InitSlot(SlotCostume slot, DatingInfoData record, TableRowCostumeItem row, int position)
+    {
+        SlotCostumeMini.PictureAddress(row.ID, row.SKELETON);
+        slot.Init(record, row.GIRLCHAR, position);
+        if (slot.texture is not null && SlotCostumeMini.ParseUv(row.UV) is { } uv)
+        {
+            slot.texture.UvRect = SlotCostumeMini.FitUv(uv, CharacterPortraitArt.CostumeSize, CharacterPortraitArt.CostumeSize);
         }
     }
 

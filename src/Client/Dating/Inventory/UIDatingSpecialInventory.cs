@@ -124,7 +124,7 @@ public sealed class UIDatingSpecialInventory : Component
                 continue;
             }
             slot.Node.SetActive(true);
-            slot.Init(new DatingInfoData(row.GIRLCHAR, row.ID), row.GIRLCHAR, i);
+            UIDatingInventory.InitSlot(slot, new DatingInfoData(row.GIRLCHAR, row.ID), row, i);
             slot.SetClickAction(_onSlot);
             list_slot.Add(slot);
         }

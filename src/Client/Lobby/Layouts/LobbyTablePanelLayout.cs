@@ -13,7 +13,7 @@ public static class LobbyTablePanelLayout
 {
     public static UiNode Blackjack() =>
         Panel("panelBlackjack", "r_scene_lobby_title_blackjack").Children(
-            List<UIChannelListBlackjack>("list", null, Channel<BtnChannelBlackjack>("bj", 1), Channel<BtnChannelBlackjack>("bj", 2)).Stretch(0f, 66f, 0f, 70f),
+            List<UIChannelListBlackjack>("list", null, Channel<BtnChannelBlackjack>("bj", 1, BlackjackFaces), Channel<BtnChannelBlackjack>("bj", 2, BlackjackFaces)).Stretch(0f, 66f, 0f, 70f),
             LobbySlotPanelLayout.RankingButton());
 
     public static UiNode Baccarat() =>
@@ -23,9 +23,9 @@ public static class LobbyTablePanelLayout
                     SubTab("tab_standard", "r_scene_lobby_bcr_standard", "list_standard").Pos(-106f, 0f),
                     SubTab("tab_super6", "r_scene_lobby_bcr_super6", "list_super6").Pos(106f, 0f))
                 .With<UIToggleHandler>(),
-            List<UIChannelListBaccarat>("list_standard", list => list.isSuper6 = false, Channel<BtnChannelBaccaratR>("bcr", 1), Channel<BtnChannelBaccaratR>("bcr", 2))
+            List<UIChannelListBaccarat>("list_standard", list => list.isSuper6 = false, Channel<BtnChannelBaccaratR>("bcr", 1, BaccaratFaces), Channel<BtnChannelBaccaratR>("bcr", 2, BaccaratFaces))
                 .Stretch(0f, 66f, 0f, 120f).Active(false),
-            List<UIChannelListBaccarat>("list_super6", list => list.isSuper6 = true, Channel<BtnChannelBaccaratR>("bcr", 1), Channel<BtnChannelBaccaratR>("bcr", 2))
+            List<UIChannelListBaccarat>("list_super6", list => list.isSuper6 = true, Channel<BtnChannelBaccaratR>("bcr", 1, BaccaratFaces), Channel<BtnChannelBaccaratR>("bcr", 2, BaccaratFaces))
                 .Stretch(0f, 66f, 0f, 120f).Active(false),
             LobbySlotPanelLayout.RankingButton());
 
@@ -88,18 +88,23 @@ public static class LobbyTablePanelLayout
                 configure?.Invoke(list);
             });
 
-    private static UiNode Channel<T>(string game, int tier)
+    /// <summary>What a panel's channel card shows of its game: the two cards on its felt and whether it offers a private table beside the table list.</summary>
+    private sealed record ChannelFaces(int LeftCard, int RightCard, bool PrivateTables);
+
+    private static readonly ChannelFaces BlackjackFaces = new(414, 213, PrivateTables: true);
+    private static readonly ChannelFaces BaccaratFaces = new(309, 108, PrivateTables: false);
+
+    private static UiNode Channel<T>(string art, int tier, ChannelFaces faces)
         where T : BtnChannelTableR, new()
     {
-        bool blackjack = game == "bj";
-        var cards = blackjack ? (ArtNames.Card(414), ArtNames.Card(213)) : (ArtNames.Card(309), ArtNames.Card(108));
+        var cards = (ArtNames.Card(faces.LeftCard), ArtNames.Card(faces.RightCard));
         var children = new List<UiNode>
         {
             Ui.Image("card_left", cards.Item1).Pos(-34f, 118f).Size(84f, 118f).Rotate(10f).NoRaycast(),
             Ui.Image("card_right", cards.Item2).Pos(34f, 112f).Size(84f, 118f).Rotate(-8f).NoRaycast(),
             Ui.Image("chip_a", ArtNames.Chip(tier == 1 ? 5000 : 50000)).Pos(-96f, 58f).Size(58f, 58f).NoRaycast(),
             Ui.Image("chip_b", ArtNames.Chip(tier == 1 ? 10000 : 100000)).Pos(96f, 62f).Size(58f, 58f).NoRaycast(),
-            LobbyUi.Label("tier", "r_scene_lobby_channel_" + game + "_" + tier, 26f, LobbyUi.GoldText).Pos(0f, 30f).Size(270f, 36f),
+            LobbyUi.Label("tier", "r_scene_lobby_channel_" + art + "_" + tier, 26f, LobbyUi.GoldText).Pos(0f, 30f).Size(270f, 36f),
             Ui.Node("text").Pos(0f, -34f).Size(280f, 96f).Children(
                 LobbyUi.Label("text_min", "r_scene_lobby_channel_min", 16f, LobbyUi.Muted).Pos(0f, 34f).Size(260f, 24f),
                 Ui.Node("min_balance").Pos(0f, 4f).Size(260f, 40f).Children(
@@ -108,7 +113,7 @@ public static class LobbyTablePanelLayout
                 LobbyUi.Text("tf_minmax", "", 17f, LobbyUi.Cream).Pos(0f, -30f).Size(260f, 26f)),
             LobbyUi.Button("btn_playnow", LobbyArt.ButtonGreen, "r_scene_lobby_channel_playnow", 24f).Pos(0f, -112f).Size(220f, 56f),
         };
-        if (blackjack)
+        if (faces.PrivateTables)
         {
             children.Add(LobbyUi.Button("btn_roomList", LobbyArt.Button, "r_scene_lobby_channel_tables", 17f).Pos(-62f, -168f).Size(118f, 42f));
             children.Add(LobbyUi.Button("btn_privateTable", LobbyArt.Button, "r_scene_lobby_channel_private", 17f).Pos(62f, -168f).Size(118f, 42f));
@@ -117,7 +122,7 @@ public static class LobbyTablePanelLayout
         {
             children.Add(LobbyUi.Button("btn_roomList", LobbyArt.Button, "r_scene_lobby_channel_tables", 17f).Pos(0f, -168f).Size(150f, 42f));
         }
-        return Ui.Image("channel_" + tier, LobbyArt.ChannelCard(game, tier)).Size(300f, 400f)
+        return Ui.Image("channel_" + tier, LobbyArt.ChannelCard(art, tier)).Size(300f, 400f)
             .With<Button>(button => button.Transition = SelectionTransition.None)
             .With<T>()
             .Children([.. children]);

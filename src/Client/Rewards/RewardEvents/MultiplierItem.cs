@@ -89,12 +89,15 @@ public sealed class MultiplierItem : Component
         _onInfo ??= OnClickInfo;
         _display ??= Display;
         _info?.OnClick.AddListener(_onInfo);
+        // A reward collected while the popup stays open (over a machine) changes the store: the gauge and its clock follow.
+        WebServerData.GetInstance().rewardEventData.OnChange += _display;
         StartRoutine(CommonCallback.SetEndOfFrame(_display));
     }
 
     protected override void OnHide()
     {
         _info?.OnClick.RemoveListener(_onInfo!);
+        WebServerData.GetInstance().rewardEventData.OnChange -= _display;
         _countdown = null;
     }
 

@@ -136,6 +136,20 @@ public sealed class RewardListTests : RewardScreenTest
         Assert.Equal("00:01:29", TextAt(gauge.Node, "time/time"));
     }
 
+    /// <summary>The daily reward collected while the popup stays open: the gauge's clock counts to the next daily reward, not "00:00:00".</summary>
+    [Fact]
+    public void A_daily_reward_collected_with_the_popup_open_starts_the_gauges_clock_to_the_next_one()
+    {
+        Events.Set(0, Now - 1000, Now, Now);
+        var gauge = PopReward.Create()!.Node.GetComponentInChildren<MultiplierItem>(true)!;
+        Host.StepSeconds(1.2);
+
+        Events.Set(0, Now + 8 * 3_600_000L, Now, Now);
+        Host.StepSeconds(1.2);
+
+        Assert.StartsWith("07:59", TextAt(gauge.Node, "time/time"));
+    }
+
     [Fact]
     public void The_tooltip_opens_on_the_info_button_and_closes_on_the_next_touch()
     {
