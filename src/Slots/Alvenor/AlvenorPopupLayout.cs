@@ -2,35 +2,30 @@ using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Shared;
-using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Alvenor;
 
 /// <summary>Alvenor's free-spin popup, its free-spin transition and the pages of its pay table.</summary>
 public static class AlvenorPopupLayout
 {
-    /// <summary>The jewel panel, pale gold titles edged in violet and a violet glow with a turning star.</summary>
-    public static readonly ClassicPopupLook Look = new("alvenor", SubGameStateManager_Alvenor.PopupName, AlvenorArt.Panel, new Color(0.02f, 0f, 0.08f, 0.7f),
-        new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f), "fx_Alvenor_FreeSpin_Transition", TransitionParts);
+    /// <summary>
+    /// The jewel panel, pale gold titles edged in violet and a violet glow with a turning star; a wild jewel either
+    /// side of the count, which keeps its own size.
+    /// </summary>
+    public static readonly ClassicThemePopup<PopFreeSpin_Alvenor> Popup = new(new("alvenor", SubGameStateManager_Alvenor.PopupName, AlvenorArt.Panel, new Color(0.02f, 0f, 0.08f, 0.7f), new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f), "fx_Alvenor_FreeSpin_Transition", TransitionParts),
+        static () => Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
+        static () => Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
+        PayTablePages, StretchCount: false);
 
-    public static UiNode FreeSpinPopup() =>
-        ClassicThemePopupLayout.FreeSpinPopup<PopFreeSpin_Alvenor>(Look,
-            Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
-            Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
-            stretchCount: false);
-
-    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
-
-    public static IReadOnlyList<UiNode> PayTablePages()
+    private static IReadOnlyList<UiNode> PayTablePages(ClassicPopupLook look)
     {
         (int Id, string Pay)[] pays = { (10, "5x 1500  4x 375  3x 90  2x 8"), (9, "5x 900  4x 225  3x 75"), (8, "5x 750  4x 180  3x 60"),
             (7, "5x 450  4x 120  3x 45"), (6, "5x 375  4x 90  3x 40"), (5, "5x 300  4x 75  3x 30") };
-        var paysPage = PaysPage(Consts_Alvenor.MachineId, pays, Look.Text("pays_note"));
+        var paysPage = SlotThemePopupLayout.PaysPage(Consts_Alvenor.MachineId, pays, look.Text("pays_note"));
         var jewels = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_WILD)).Pos(-300f, 140f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("wildText", Look.Text("feature_wild"), 26f, TextAnchor.MiddleLeft).Pos(120f, 140f).Size(700f, 110f),
+            Ui.Text("wildText", look.Text("feature_wild"), 26f, TextAnchor.MiddleLeft).Pos(120f, 140f).Size(700f, 110f),
         };
         int[] skins = { Consts_Alvenor.SYMBOL_WILD_2, Consts_Alvenor.SYMBOL_WILD_3, Consts_Alvenor.SYMBOL_WILD_4, Consts_Alvenor.SYMBOL_WILD_5 };
         for (int i = 0; i < skins.Length; i++)
@@ -39,13 +34,13 @@ public static class AlvenorPopupLayout
             jewels.Add(Ui.Text("x" + (i + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "x" + (i + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), 34f).Pos(-270f + i * 180f, -50f).Size(120f, 40f));
         }
         jewels.Add(Ui.Image("scatter", ArtNames.Slot(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_SCATTER)).Pos(-300f, -150f).Size(110f, 110f).NoRaycast());
-        jewels.Add(Ui.Text("scatterText", Look.Text("feature_scatter"), 26f, TextAnchor.MiddleLeft).Pos(120f, -150f).Size(700f, 110f));
+        jewels.Add(Ui.Text("scatterText", look.Text("feature_scatter"), 26f, TextAnchor.MiddleLeft).Pos(120f, -150f).Size(700f, 110f));
         return new[] { paysPage, Ui.Node("page_wilds").Stretch().Children([.. jewels]) };
     }
 
     private static UiNode[] TransitionParts() =>
     [
         Ui.Image("glow").Stretch().Color(0.35f, 0.2f, 0.7f, 0.45f).NoRaycast(),
-        Turning(Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast()),
+        SlotThemePopupLayout.Turning(Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast()),
     ];
 }

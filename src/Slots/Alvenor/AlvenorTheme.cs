@@ -10,7 +10,7 @@ namespace Cardlume.Slots.Alvenor;
 /// </summary>
 public sealed class AlvenorTheme() : PartsTheme<SlotManager_Alvenor, SlotClientDataManager_Alvenor, SlotRuleManager, SlotResultManager_Alvenor, SubGameStateManager_Alvenor>(
     new("Alvenor", Consts_Alvenor.MachineId, 5, Consts_Alvenor.SYMBOL_TIGER, AlvenorArt.Register,
-        AlvenorSymbolLayout.BuildPool, AlvenorPopupLayout.FreeSpinPopup, AlvenorPopupLayout.TransitionLayer, AlvenorPopupLayout.PayTablePages))
+        AlvenorPopupLayout.Popup, AlvenorSymbolLayout.BuildPool))
 {
     public override bool PopupsOnOwnRoot => true;
 

@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Calimor;
 /// </summary>
 public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientDataManager_Calimor, SlotRuleManager, SlotResultManager_Calimor, SubGameStateManager_Calimor>(
     new("Calimor", Consts_Calimor.MachineId, 5, Consts_Calimor.SYMBOL_GOLDWILD, CalimorArt.Register,
-        CalimorSymbolLayout.BuildPool, CalimorPopupLayout.FreeSpinPopup, CalimorPopupLayout.TransitionLayer, CalimorPopupLayout.PayTablePages))
+        CalimorPopupLayout.Popup, CalimorSymbolLayout.BuildPool))
 {
     public const int SeaSortingOrder = -10;
 

@@ -7,17 +7,18 @@ namespace Cardlume.Slots.Lunavar;
 /// <summary>Lunavar's free-spin popup, its free-spin transition (the moon's glow), the fortune counters over both boards and the pages of its pay table.</summary>
 public static class LunavarPopupLayout
 {
-    /// <summary>The lantern panel, gold titles edged in crimson, counts in gold edged in lacquer and the moon's glow for 1.6 s.</summary>
-    public static readonly NewGenerationPopupLook Look = new("lunavar", Consts_Lunavar.MachineId, LunavarArt.Panel,
-        new Color(0.05f, 0.01f, 0.04f, 0.72f), LunavarArt.Gold, LunavarArt.Crimson, LunavarArt.Gold, LunavarArt.Lacquer,
-        Consts_Lunavar.TransitionPath, LunavarArt.Glow, 1.6f);
-
-    public static UiNode FreeSpinPopup() =>
-        NewGenerationThemePopupLayout.FreeSpinPopup<PopFreeSpin_Lunavar>(Look,
-            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), "wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)));
-
-    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
-    public static UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
+    /// <summary>
+    /// The lantern panel, gold titles edged in crimson, counts in gold edged in lacquer and the moon's glow for 1.6 s;
+    /// the scatter and the wild beside the count; the pays, then the wild and the scatter.
+    /// </summary>
+    public static readonly NewGenerationThemePopup<PopFreeSpin_Lunavar> Popup = new(new("lunavar", Consts_Lunavar.MachineId, LunavarArt.Panel, new Color(0.05f, 0.01f, 0.04f, 0.72f), LunavarArt.Gold, LunavarArt.Crimson, LunavarArt.Gold, LunavarArt.Lacquer, Consts_Lunavar.TransitionPath, LunavarArt.Glow, 1.6f),
+        static () => FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), "wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)),
+        [(10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"), (7, "5x 80  4x 32  3x 16"), (6, "5x 50  4x 24  3x 12"), (5, "5x 32  4x 16  3x 8")],
+        static look =>
+        [
+            new("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD), 130f, 110f, look.Text("feature_wild")),
+            new("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), -10f, 110f, look.Text("feature_scatter")),
+        ]);
 
     /// <summary>The fortune counter and its two maximum marks over a board, above its reels.</summary>
     public static void BuildCounter(Node machine, SlotClientData data)
@@ -61,14 +62,6 @@ public static class LunavarPopupLayout
             Tinted(Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_lunavar_double_fortune_points"), 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
         banner.Build(machine);
     }
-
-    public static IReadOnlyList<UiNode> PayTablePages() => NewGenerationThemePopupLayout.PayTablePages(Look,
-        [(10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"),
-         (7, "5x 80  4x 32  3x 16"), (6, "5x 50  4x 24  3x 12"), (5, "5x 32  4x 16  3x 8")],
-        [
-            new("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD), 130f, 110f, Look.Text("feature_wild")),
-            new("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), -10f, 110f, Look.Text("feature_scatter")),
-        ]);
 
     private const int ConstsReels = Consts_Lunavar.REEL_COUNT;
 

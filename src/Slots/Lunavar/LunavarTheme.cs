@@ -11,7 +11,7 @@ namespace Cardlume.Slots.Lunavar;
 public sealed class LunavarTheme() : PartsTheme<
     SlotManager_Lunavar, SlotClientDataManager_Lunavar, SlotRuleManager_Lunavar, SlotResultManager_Lunavar, SubGameStateManager_Lunavar>(
     new("Lunavar", Consts_Lunavar.MachineId, Consts_Lunavar.REEL_COUNT, Consts_Lunavar.SYMBOL_SCATTER, LunavarArt.Register,
-        LunavarSymbolLayout.BuildPool, LunavarPopupLayout.FreeSpinPopup, LunavarPopupLayout.TransitionLayer, LunavarPopupLayout.PayTablePages))
+        LunavarPopupLayout.Popup, LunavarSymbolLayout.BuildPool))
 {
     public override bool HideFreeSpinReelsAtStart => false;
 

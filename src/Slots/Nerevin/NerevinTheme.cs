@@ -11,7 +11,7 @@ namespace Cardlume.Slots.Nerevin;
 public sealed class NerevinTheme() : PartsTheme<
     SlotManager_Nerevin, SlotClientDataManager_Nerevin, SlotRuleManager_Nerevin, SlotResultManager_Nerevin, SubGameStateManager_Nerevin>(
     new("Nerevin", Consts_Nerevin.MachineId, 5, ConfigData_Nerevin.SCATERANDWILD, NerevinArt.Register,
-        TransitionLayer: NerevinPopupLayout.TransitionLayer, PayTable: NerevinPopupLayout.PayTablePages))
+        Popup: NerevinPopupLayout.Popup))
 {
     private static readonly int[] s_symbolIds = [0, 1, 2, 3, 4, 5, 6, 7, 8, ConfigData_Nerevin.SCATERANDWILD];
 
@@ -72,6 +72,6 @@ public sealed class NerevinTheme() : PartsTheme<
         {
             states.TransitionFreeGO = book;
         }
-        NerevinPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        NerevinPopupLayout.Popup.FreeSpinPopup().Build(parts.PopupLayer);
     }
 }

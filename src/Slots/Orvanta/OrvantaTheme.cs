@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Orvanta;
 public sealed class OrvantaTheme() : SameBoardTheme<
     SlotManager_Orvanta, SlotSpinStateManager_Orvanta, SlotClientDataManager_Orvanta, SlotRuleManager_Orvanta, SlotResultManager_Orvanta, SubGameStateManager_Orvanta, SlotBottomUI_Orvanta, PopBuyFeature_Orvanta>(
     new("Orvanta", Consts_Orvanta.MachineId, 5, Consts_Orvanta.SCATER, OrvantaArt.Register,
-        OrvantaSymbolLayout.BuildPool, OrvantaPopupLayout.FreeSpinPopup, OrvantaPopupLayout.TransitionLayer, OrvantaPopupLayout.PayTablePages))
+        OrvantaPopupLayout.Popup, OrvantaSymbolLayout.BuildPool))
 {
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         OrvantaReelSetLayout.Build(parts, name, data, Reels, isFreeSpin);

@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Pazmire;
 public sealed class PazmireTheme() : SameBoardTheme<
     SlotManager_Pazmire, SlotSpinStateManager_Pazmire, SlotClientDataManager_Pazmire, SlotRuleManager_Pazmire, SlotResultManager_Pazmire, SubGameStateManager_Pazmire, SlotBottomUI_Pazmire, PopBuyFeature_Pazmire>(
     new("Pazmire", Consts_Pazmire.MachineId, 6, Consts_Pazmire.SCATTER, PazmireArt.Register,
-        PazmireSymbolLayout.BuildPool, PazmirePopupLayout.FreeSpinPopup, PazmirePopupLayout.TransitionLayer, PazmirePopupLayout.PayTablePages))
+        PazmirePopupLayout.Popup, PazmireSymbolLayout.BuildPool))
 {
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         SlotReelSetLayout.Build<ReelMachine_Pazmire, ReelController_Pazmire, Reel_Pazmire, ReelSpinBehaviors_Pazmire>(

@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Quorline;
 public sealed class QuorlineTheme() : SameBoardTheme<
     SlotManager_Quorline, SlotSpinStateManager_Quorline, SlotClientDataManager_Quorline, SlotRuleManager_Quorline, SlotResultManager_Quorline, SubGameStateManager_Quorline, SlotBottomUI_Quorline, PopBuyFeature_Quorline>(
     new("Quorline", Consts_Quorline.MachineId, 5, Consts_Quorline.SCATER, QuorlineArt.Register,
-        QuorlineSymbolLayout.BuildPool, QuorlinePopupLayout.FreeSpinPopup, QuorlinePopupLayout.TransitionLayer, QuorlinePopupLayout.PayTablePages))
+        QuorlinePopupLayout.Popup, QuorlineSymbolLayout.BuildPool))
 {
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         SlotReelSetLayout.Build<ReelMachine_Quorline, ReelController_Quorline, Reel_Quorline, ReelSpinBehaviors_Quorline>(

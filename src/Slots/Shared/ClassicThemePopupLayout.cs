@@ -58,3 +58,21 @@ public static class ClassicThemePopupLayout
         return Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(look.Transition());
     }
 }
+
+/// <summary>
+/// A classic machine's popups as one value: the free-spin popup of <see cref="ClassicThemePopupLayout.FreeSpinPopup{TPopup}"/>
+/// with the pictures <paramref name="Left"/> and <paramref name="Right"/> (and <paramref name="Side"/>) made fresh for
+/// each build, its transition, and the machine's own pay table, which <paramref name="PayTable"/> makes from the look.
+/// </summary>
+public sealed class ClassicThemePopup<TPopup>(
+    ClassicPopupLook Look, Func<UiNode> Left, Func<UiNode> Right, Func<ClassicPopupLook, IReadOnlyList<UiNode>> PayTable,
+    float HintWidth = 560f, bool StretchCount = true, Func<UiNode>? Side = null) : ThemePopup
+    where TPopup : Component, new()
+{
+    public override UiNode FreeSpinPopup() =>
+        ClassicThemePopupLayout.FreeSpinPopup<TPopup>(Look, Left(), Right(), HintWidth, StretchCount, Side?.Invoke());
+
+    public override UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
+
+    public override IReadOnlyList<UiNode> PayTablePages() => PayTable(Look);
+}

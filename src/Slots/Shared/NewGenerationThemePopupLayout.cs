@@ -52,3 +52,21 @@ public static class NewGenerationThemePopupLayout
         return SlotThemePopupLayout.PayTablePages(look.MachineId, pays, look.Text("pays_note"), features, noteWidth);
     }
 }
+
+/// <summary>
+/// A newer-generation machine's popups as one value: the free-spin popup with <paramref name="CountPictures"/> beside
+/// the count, the transition, and the pay table of <paramref name="Pays"/> and the feature pages
+/// <paramref name="Features"/> makes from the look (their texts read from the language file when the pages are built).
+/// </summary>
+public sealed class NewGenerationThemePopup<TPopup>(
+    NewGenerationPopupLook Look, Func<UiNode[]> CountPictures, (int Id, string Pay)[] Pays,
+    Func<NewGenerationPopupLook, PayTableFeature[]> Features, float NoteWidth = 900f) : ThemePopup
+    where TPopup : Component, new()
+{
+    public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(Look, CountPictures());
+
+    public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
+
+    public override IReadOnlyList<UiNode> PayTablePages() =>
+        NewGenerationThemePopupLayout.PayTablePages(Look, Pays, Features(Look), NoteWidth);
+}

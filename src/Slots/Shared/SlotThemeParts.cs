@@ -11,4 +11,16 @@ namespace Cardlume.Slots.Shared;
 public sealed record SlotThemeParts(
     string Name, string MachineId, int Reels, int EmblemSymbol, Action RegisterArt,
     Func<Node, SlotClientData, int, SymbolPoolManager>? SymbolPool = null, Func<UiNode>? FreeSpinPopup = null,
-    Func<UiNode>? TransitionLayer = null, Func<IReadOnlyList<UiNode>>? PayTable = null);
+    Func<UiNode>? TransitionLayer = null, Func<IReadOnlyList<UiNode>>? PayTable = null)
+{
+    /// <summary>The parts of a machine whose free-spin popup, transition and pay table come from one <paramref name="Popup"/>.</summary>
+    public SlotThemeParts(
+        string Name, string MachineId, int Reels, int EmblemSymbol, Action RegisterArt, ThemePopup Popup,
+        Func<Node, SlotClientData, int, SymbolPoolManager>? SymbolPool = null)
+        : this(Name, MachineId, Reels, EmblemSymbol, RegisterArt, SymbolPool,
+            Required(Popup).FreeSpinPopup, Popup.TransitionLayer, Popup.PayTablePages)
+    {
+    }
+
+    private static ThemePopup Required(ThemePopup popup) => popup ?? throw new ArgumentNullException(nameof(popup));
+}
