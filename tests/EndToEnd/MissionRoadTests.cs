@@ -67,6 +67,37 @@ public sealed class MissionRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_drawn_claim_button_collects_the_mission_and_the_toast_leaves_its_claimed_mission()
+    {
+        _road.SignIn();
+        var pointer = ScriptedInput.Install();
+        var slot = new SlotDriver(_road);
+        slot.Open();
+        _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
+        long goal = Manager.data!.goal;
+        slot.Prescribe(SlotDriver.Cheat([.. Enumerable.Repeat(MiddleLineOfOnes, (int)goal)]));
+        for (long spin = 0; spin < goal; spin++)
+        {
+            slot.PressSpin();
+            slot.PlayToRest("spin " + (spin + 1));
+        }
+
+        var toast = _road.Host.FindComponent<ViewInGameMissionToast>()!;
+        _road.StepUntil(() => Manager.IsCompleted() && toast.IsShown && toast.btn_complet!.Node.ActiveInHierarchy, "the claim on the toast");
+        // The toast has slid into its place before the player reaches for it.
+        _road.Host.StepSeconds(ViewInGameMissionToast.TW_SPEED + 0.1f);
+        long vouchers = Store.Goods.GetGoods(User, GoodsKind.Voucher);
+        string claimed = toast.tf_msg!.Content;
+        _road.Tap(pointer, toast.btn_complet!.Node);
+
+        _road.StepUntil(() => Store.Goods.GetGoods(User, GoodsKind.Voucher) == vouchers + 1, "the mission's voucher credited");
+        _road.StepUntil(() => !toast.IsShown, "the claimed toast closed");
+        _road.StepUntil(() => toast.IsShown, "the toast back with the next mission");
+        Assert.NotEqual(SpinMission, Manager.data?.tableData?.ID);
+        Assert.NotEqual(claimed, toast.tf_msg.Content);
+    }
+
+    [Fact]
     public void A_bought_free_spin_round_moves_the_spin_mission_on_the_bar_as_the_server_counts_it()
     {
         _road.SignIn();

@@ -54,7 +54,10 @@ public static partial class SceneInGameBaccarat_NLLayout
         return Ui.Node("seat" + seat).Pos(place.X, place.Y).Size(110f, 100f).Children(
                 Ui.Node("profile").Pos(0f, 8f).Size(66f, 66f).Children(
                     Ui.Image("ring", BaccaratArt.SeatPlate, ImageType.Sliced).Size(70f, 70f).NoRaycast(),
-                    Ui.Node("avatar").Size(60f, 60f).Child(Ui.Image("texture", ArtNames.Avatar("?")).Size(58f, 58f))),
+                    Ui.Node("avatar").Size(60f, 60f).Children(
+                        Ui.Image("texture", ArtNames.Avatar("?")).Size(58f, 58f),
+                        // The avatar number's face, over the initial that stands in until it loads.
+                        Ui.Node("face").Size(58f, 58f).With<RawImage>(static r => r.RaycastTarget = false).Active(false))),
                 Ui.Node("ui").Size(110f, 100f).Children(
                     Ui.Image("fx_idle", BaccaratArt.SeatGlow).Pos(0f, 8f).Size(84f, 84f).Color(BaccaratUi.Gold).NoRaycast()
                         .With<TweenAnimation>(t =>

@@ -28,6 +28,9 @@ public sealed class BCR_NL_ViewPlayer : Component
     public BCR_NL_ViewBetMini? viewBCRBetMini;
     public Node? profile;
     public Image? texture_avatar;
+
+    /// <summary>The face picture of the player's avatar number, drawn over <see cref="texture_avatar"/>.</summary>
+    public RawImage? face_avatar;
     public C_BaccaratPlayer_NL? data;
     public bool isFxReady;
 
@@ -55,6 +58,7 @@ public sealed class BCR_NL_ViewPlayer : Component
         viewBCRBetMini = ui?.Find("viewBCRBetMini")?.GetComponent<BCR_NL_ViewBetMini>();
         profile = Node.Find("profile");
         texture_avatar = profile?.Find("avatar/texture")?.GetComponent<Image>();
+        face_avatar = profile?.Find("avatar/face")?.GetComponent<RawImage>();
         waitExit?.SetActive(false);
         if (tf_waitExit is not null)
         {
@@ -175,18 +179,26 @@ public sealed class BCR_NL_ViewPlayer : Component
         }
     }
 
-    /// <summary>The seat's avatar: the generated portrait of the player's avatar id, else of the nickname.</summary>
+    /// <summary>
+    /// The seat's avatar: the face of the player's avatar number (the default avatar's without one), over the
+    /// generated portrait of the nickname that shows while the face loads or when it has no picture.
+    /// </summary>
     private void ShowAvatar()
     {
         if (texture_avatar is null || data is null)
         {
             return;
         }
-        string key = string.IsNullOrEmpty(data.Avatar) || data.Avatar == "0" ? data.Nickname : data.Avatar;
-        if (key != _avatarFor)
+        string key = data.Avatar + "\n" + data.Nickname;
+        if (key == _avatarFor)
         {
-            _avatarFor = key;
-            texture_avatar.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(key) ? "?" : key);
+            return;
+        }
+        _avatarFor = key;
+        texture_avatar.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(data.Nickname) ? "?" : data.Nickname);
+        if (face_avatar is not null)
+        {
+            StartRoutine(BundleManager.ProcessDisplayTexture(face_avatar, ViewAvatarCircle.GetFile(data.Avatar), null));
         }
     }
 
