@@ -91,6 +91,8 @@ public sealed class MissionRoadTests : IDisposable
         _road.Tap(pointer, toast.btn_complet!.Node);
 
         _road.StepUntil(() => Store.Goods.GetGoods(User, GoodsKind.Voucher) == vouchers + 1, "the mission's voucher credited");
+        // The machine's own voucher display shows the reward, as the lobby's would.
+        _road.StepUntil(() => SlotManager_Base.Instance!.Voucher == vouchers + 1, "the machine's vouchers at " + (vouchers + 1) + " (shows " + SlotManager_Base.Instance!.Voucher + ")");
         _road.StepUntil(() => !toast.IsShown, "the claimed toast closed");
         _road.StepUntil(() => toast.IsShown, "the toast back with the next mission");
         Assert.NotEqual(SpinMission, Manager.data?.tableData?.ID);

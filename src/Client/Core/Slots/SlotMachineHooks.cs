@@ -30,6 +30,15 @@ public static class SlotMachineHooks
         remove => s_rulesReadySession.Value -= value;
     }
 
+    private static readonly SessionValue<Action?> s_missionRewardPaidSession = new();
+
+    /// <summary>The reply to a claim of the in-game mission's reward has arrived (the player's goods are refilled by then).</summary>
+    public static event Action? MissionRewardPaid
+    {
+        add => s_missionRewardPaidSession.Value += value;
+        remove => s_missionRewardPaidSession.Value -= value;
+    }
+
     private static readonly SessionValue<Action?> s_spinCompletedSession = new();
 
     /// <summary>A spin has fully ended (free spins of a round each end one).</summary>
@@ -93,6 +102,8 @@ public static class SlotMachineHooks
     public static void RaiseRulesReady() => s_rulesReadySession.Value?.Invoke();
 
     public static void RaiseSpinCompleted() => s_spinCompletedSession.Value?.Invoke();
+
+    public static void RaiseMissionRewardPaid() => s_missionRewardPaidSession.Value?.Invoke();
 
     public static void RaiseTotalBetChanged() => s_totalBetChangedSession.Value?.Invoke();
 

@@ -144,7 +144,11 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
             return null;
         }
         var request = web.MissionReward(row.ID);
-        request.OnComplete += _ => OnRequestRewardComplete?.Invoke();
+        request.OnComplete += _ =>
+        {
+            OnRequestRewardComplete?.Invoke();
+            SlotMachineHooks.RaiseMissionRewardPaid();
+        };
         return request;
     }
 

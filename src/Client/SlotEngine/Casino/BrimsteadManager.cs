@@ -25,6 +25,7 @@ public sealed class BrimsteadManager : Component
     private readonly HashSet<Node> _freezing = new();
     private float _scaleBeforeFreeze = 1f;
     private Action? _openPayTable;
+    private Action? _rewardPaid;
 
     public BrimsteadManager()
     {
@@ -62,6 +63,8 @@ public sealed class BrimsteadManager : Component
         PopupBase.OnClose += _onPopupClose;
         _openPayTable ??= OnOpenPayTable;
         OptionMenuEvents.SlotInfo += _openPayTable;
+        _rewardPaid ??= OnRequestRewardComplete;
+        SlotMachineHooks.MissionRewardPaid += _rewardPaid;
     }
 
     public void RemoveEvent()
@@ -69,6 +72,7 @@ public sealed class BrimsteadManager : Component
         PopupBase.OnOpen -= _onPopupOpen;
         PopupBase.OnClose -= _onPopupClose;
         OptionMenuEvents.SlotInfo -= _openPayTable;
+        SlotMachineHooks.MissionRewardPaid -= _rewardPaid;
     }
 
     public void OnPopupOpen(Node go)
