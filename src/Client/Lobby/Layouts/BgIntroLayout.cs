@@ -4,9 +4,9 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The start screen's backdrop figures, registered as the template "02_template/Intro/bg_intro" that the start
-/// screen puts behind its title: a monkey, a panda and a peacock standing near the bottom corners and the sides,
-/// floating tokens around the edges and an emblem of two layers (back and front) above the title, each entering
-/// once and then idling.
+/// screen puts behind its title: a toy train and a monkey standing in the bottom corners, a panda and a peacock at
+/// the sides, floating tokens around the edges and an emblem of two layers (back and front) above the title, each
+/// entering once and then idling.
 /// </summary>
 public static class BgIntroLayout
 {
@@ -14,7 +14,7 @@ public static class BgIntroLayout
 
     private static readonly (string Child, float X, float Y, float Size, uint Colour)[] Places =
     [
-        ("skeleton_train", -520f, -250f, 120f, 0xE53950),
+        ("skeleton_train", -500f, -205f, 120f, 0xE53950),
         ("skeleton_monkey", 520f, -250f, 120f, 0x9C6A3C),
         ("skeleton_panda", -560f, 40f, 96f, 0xF4F4EE),
         ("skeleton_peacock", 560f, 40f, 96f, 0x2A5DC8),
@@ -53,12 +53,13 @@ public static class BgIntroLayout
     }
 
     /// <summary>
-    /// The figure of a child and the box it is drawn in: the monkey, the panda and the peacock as the animals they
+    /// The figure of a child and the box it is drawn in: the train, the monkey, the panda and the peacock as what they
     /// are, standing on the bottom edge of their boxes; the tokens and the emblem's layers as discs centred in theirs.
     /// </summary>
     public static (SkeletonData Data, (float Width, float Height, bool Standing) Box) Figure(string child, string name, Color colour, SkeletonMotion[] motions, float size) =>
         child switch
         {
+            "skeleton_train" => (TrainFigure.Create(name, colour, motions, size), (size * TrainFigure.WidthShare, size, true)),
             "skeleton_monkey" => (MonkeyFigure.Create(name, colour, motions, size), (size * MonkeyFigure.WidthShare, size, true)),
             "skeleton_panda" => (PandaFigure.Create(name, colour, motions, size), (size * PandaFigure.WidthShare, size, true)),
             "skeleton_peacock" => (PeacockFigure.Create(name, colour, motions, size), (size * 1.34f, size * 1.2f, true)),

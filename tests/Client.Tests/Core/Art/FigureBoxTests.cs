@@ -9,7 +9,7 @@ using Cardlume.Rewards;
 namespace Cardlume.Client.Tests.Core.Art;
 
 /// <summary>
-/// The characters a player meets (the ad-spins monkey, the start screen's animals, the companion girl on the dating
+/// The characters a player meets (the ad-spins monkey, the start screen's train and animals, the companion girl on the dating
 /// screens and in her emoticons) are drawn inside the boxes their screens give them, in every frame of the
 /// animations those screens play, and each of those animations moves them.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class FigureBoxTests : HostTest
 
     /// <summary>Each figure: where its screen builds it and the animations the screen plays on it.</summary>
     public static TheoryData<string> Figures() =>
-        ["ad spins monkey", "intro monkey", "intro panda", "intro peacock", "dating girl", "emoticon girl"];
+        ["ad spins monkey", "intro train", "intro monkey", "intro panda", "intro peacock", "dating girl", "emoticon girl"];
 
     private static (Node Node, string[] Animations) Build(string figure)
     {
