@@ -111,6 +111,19 @@ public static partial class BaccaratArt
         return d;
     }
 
+    /// <summary>The glow's frame alone: the two gold lines of <see cref="DrawGlow"/>, clear inside.</summary>
+    private static VectorDrawing DrawGlowRing(Color color, float alpha)
+    {
+        var d = new VectorDrawing(GlowPieces.TextureSize, GlowPieces.TextureSize);
+        d.RoundedRect(new Rect(1, 1, 62, 62), 22, Color.Clear, color.WithAlpha(alpha), 5f);
+        d.RoundedRect(new Rect(6, 6, 52, 52), 18, Color.Clear, color.WithAlpha(0.35f * alpha), 3f);
+        return d;
+    }
+
+    /// <summary>The glow's wash alone: the faint white inside the frame of <see cref="DrawGlow"/>.</summary>
+    private static VectorDrawing DrawGlowWash(float alpha) =>
+        new VectorDrawing(GlowPieces.TextureSize, GlowPieces.TextureSize).RoundedRect(new Rect(1, 1, 62, 62), 22, ArtColors.Hex(0xFFFFFF, 0.06f * alpha));
+
     private static VectorDrawing DrawGrid()
     {
         // One road cell of the grid (23 x 20): the views tile it under their cells.
