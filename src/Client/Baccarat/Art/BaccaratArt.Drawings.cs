@@ -120,9 +120,9 @@ public static partial class BaccaratArt
         return d;
     }
 
-    /// <summary>The glow's wash alone: the faint white inside the frame of <see cref="DrawGlow"/>.</summary>
+    /// <summary>The glow's wash alone: the faint white of <see cref="DrawGlow"/> inside its frame, even all over (it is laid inside the frame's bands).</summary>
     private static VectorDrawing DrawGlowWash(float alpha) =>
-        new VectorDrawing(GlowPieces.TextureSize, GlowPieces.TextureSize).RoundedRect(new Rect(1, 1, 62, 62), 22, ArtColors.Hex(0xFFFFFF, 0.06f * alpha));
+        new VectorDrawing(8, 8).Rect(new Rect(0, 0, 8, 8), ArtColors.Hex(0xFFFFFF, 0.06f * alpha));
 
     private static VectorDrawing DrawGrid()
     {

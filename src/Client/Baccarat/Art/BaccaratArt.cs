@@ -16,7 +16,7 @@ public static partial class BaccaratArt
     public const string AreaPrefix = "bcr_area_";
     public const string AreaGlow = "bcr_area_glow";
 
-    /// <summary>The open area's glow in two layers: its gold frame ("bcr_glow_ring") and the faint wash inside it ("bcr_glow_wash").</summary>
+    /// <summary>The open area's glow in two layers: its gold frame ("bcr_glow_ring") and the faint wash inside the frame's bands ("bcr_glow_wash").</summary>
     public const string GlowRing = "bcr_glow_ring";
     public const string GlowWash = "bcr_glow_wash";
 
@@ -119,8 +119,8 @@ public static partial class BaccaratArt
             case AreaGlow: border = new Vector4(24, 24, 24, 24); return DrawGlow(ArtColors.Hex(0xFFF2B0), 0.9f);
             case GlowRing: return DrawGlowRing(ArtColors.Hex(0xFFF2B0), 0.9f);
             case ResultRing: return DrawGlowRing(Gold, 1f);
-            case GlowWash: border = new Vector4(24, 24, 24, 24); return DrawGlowWash(0.9f);
-            case ResultWash: border = new Vector4(24, 24, 24, 24); return DrawGlowWash(1f);
+            case GlowWash: return DrawGlowWash(0.9f);
+            case ResultWash: return DrawGlowWash(1f);
             case Disc: return new VectorDrawing(48, 48).Circle(new Vector2(24, 24), 22, Color.White, ArtColors.Hex(0x000000, 0.35f), 2f);
             case Ring: return new VectorDrawing(48, 48).Circle(new Vector2(24, 24), 19, Color.Clear, Color.White, 6f);
             case Dot: return new VectorDrawing(24, 24).Circle(new Vector2(12, 12), 10, Color.White);

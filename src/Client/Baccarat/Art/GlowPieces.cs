@@ -21,14 +21,15 @@ public static class GlowPieces
 
     /// <summary>
     /// The bands: name, region of the picture (origin top-left), the border kept unstretched (left, bottom, right,
-    /// top) and the side each lies along (-1, 0 or 1 on each axis).
+    /// top) and the side each lies along (-1, 0 or 1 on each axis). The sides come last: the parts a frame repaints
+    /// are gathered in draw order, and sides cut to what lies between the top and the bottom leave no slivers.
     /// </summary>
     private static readonly (string Name, Rect Region, Vector4 Border, int X, int Y)[] s_pieces =
     [
         ("top", new Rect(0, 0, TextureSize, Band), new Vector4(Corner, 0, Corner, 0), 0, 1),
+        ("bottom", new Rect(0, TextureSize - Band, TextureSize, Band), new Vector4(Corner, 0, Corner, 0), 0, -1),
         ("left", new Rect(0, Band, Band, TextureSize - 2 * Band), new Vector4(0, Corner - Band, 0, Corner - Band), -1, 0),
         ("right", new Rect(TextureSize - Band, Band, Band, TextureSize - 2 * Band), new Vector4(0, Corner - Band, 0, Corner - Band), 1, 0),
-        ("bottom", new Rect(0, TextureSize - Band, TextureSize, Band), new Vector4(Corner, 0, Corner, 0), 0, -1),
     ];
 
     /// <summary>The band sprite of a frame ("bcr_glow_ring/top"), a region of the frame's own picture; null for any other name.</summary>

@@ -53,13 +53,13 @@ internal static class BaccaratUi
         Ui.Image(name, ArtNames.Button(family), ImageType.Sliced).Size(width, height).Child(Label(labelName, label, size, Pale, bold: true).Stretch());
 
     /// <summary>
-    /// A glow that breathes while it is shown: its frame (the pieces of <paramref name="ring"/>) fades out and back
-    /// in; the faint wash inside it (<paramref name="wash"/>) stays at the middle of that fade, so that only the band
-    /// of the frame's lines changes from frame to frame.
+    /// A glow that breathes while it is shown: its frame (the bands of <paramref name="ring"/>) fades out and back
+    /// in; the faint wash inside the frame's bands (<paramref name="wash"/>) stays at the middle of that fade, so that
+    /// only the bands change from frame to frame, and nothing under them but the felt and the area's edge.
     /// </summary>
     public static UiNode Glow(string name, string ring, string wash, float width, float height, float period = 0.8f) =>
         Ui.Node(name).Size(width, height).Children(
-            Ui.Image("wash", wash, ImageType.Sliced).Stretch().Color(Color.White.WithAlpha(0.5f)).NoRaycast(),
+            Ui.Image("wash", wash).Stretch(GlowPieces.Band, GlowPieces.Band, GlowPieces.Band, GlowPieces.Band).Color(Color.White.WithAlpha(0.5f)).NoRaycast(),
             Ui.Node("ring").Stretch().With<CanvasGroup>(static g => g.BlocksRaycasts = false)
                 .With<TweenAnimation>(t =>
                 {
