@@ -258,7 +258,7 @@ internal sealed partial class DrawList : IRenderer
                 case UnderRepaint.Whole:
                     keeper.BeginUnderPicture(whole: true);
                     draws += SubmitDraws(target, null, below, full: false);
-                    keeper.EndUnderPicture();
+                    keeper.EndUnderPicture(OverPainted());
                     break;
                 case UnderRepaint.Parts:
                     keeper.BeginUnderPicture(whole: false);
@@ -278,7 +278,7 @@ internal sealed partial class DrawList : IRenderer
                     }
                     keeper.EndParts();
                     draws += SubmitDraws(target, null, below[^_washes..], full: false);
-                    keeper.EndUnderPicture();
+                    keeper.EndUnderPicture(OverPainted());
                     break;
                 case UnderRepaint.OverLastPicture:
                     draws += SubmitUnderOverLastPicture(target, keeper, below);

@@ -83,7 +83,8 @@ public sealed class PartRepaintTests : UiTest
     /// picture repainted where its draws over the dim reached); with the screen under it moving, that picture is
     /// repainted where it changed (a renderer that repaints too little there shows it). The kept picture is brought
     /// back only where the last frame's draws over the dim reached: under small rays, much less than the screen (a
-    /// renderer that brings back too little leaves the plate's trail). A popup whose dim has a coloured wash over the
+    /// renderer that brings back too little leaves the plate's trail), and, made in the popup's first frame, that
+    /// picture is kept then only where the popup paints, the rest as the next frame begins. A popup whose dim has a coloured wash over the
     /// whole screen (a transition's glow) opens the same way: its first frame is made over the last frame's picture,
     /// the dim and the wash painted over it. Every frame shows what the whole frame shows.
     /// </summary>
@@ -120,8 +121,16 @@ public sealed class PartRepaintTests : UiTest
         var check = RepaintCheck.Install(Host, new PixelRenderer { PartShortfall = shortfall });
         int frame = 0;
         bool firstOverUnder = false;
+        int firstKept = -1;
         // The popup's first frame is the one drawn after the tenth frame step.
-        Host.OnPhase(FramePhase.EndOfFrame, () => firstOverUnder |= frame == 11 && CanvasSystem.LastFrameOverUnder);
+        Host.OnPhase(FramePhase.EndOfFrame, () =>
+        {
+            if (frame == 11)
+            {
+                firstOverUnder = CanvasSystem.LastFrameOverUnder;
+                firstKept = check.Kept.LastUnderKept;
+            }
+        });
         Host.OnPhase(FramePhase.Frame, () =>
         {
             if (underMoves || frame < 10)
@@ -154,6 +163,9 @@ public sealed class PartRepaintTests : UiTest
         if (rays < 900 && !underMoves)
         {
             int screen = check.Kept.Width * check.Kept.Height;
+            // Made in the popup's first frame, the under picture is kept there only where the popup paints, the rest
+            // as the next frame begins.
+            Assert.True(fades || (firstKept > 0 && firstKept < screen * 9 / 10), $"{firstKept} of {screen} pixels kept in the first frame; {check.Summary}");
             Assert.True(check.Kept.LastUnderCopied > 0 && check.Kept.LastUnderCopied < screen * 9 / 10, $"{check.Kept.LastUnderCopied} of {screen} pixels copied; {check.Summary}");
         }
     }
