@@ -69,6 +69,15 @@ public sealed class ClassicThemePopup<TPopup>(
     float HintWidth = 560f, bool StretchCount = true, Func<UiNode>? Side = null) : ThemePopup
     where TPopup : Component, new()
 {
+    // Kept in read-only properties, so that the value never changes once made.
+    public ClassicPopupLook Look { get; } = Look;
+    public Func<UiNode> Left { get; } = Left;
+    public Func<UiNode> Right { get; } = Right;
+    public Func<ClassicPopupLook, IReadOnlyList<UiNode>> PayTable { get; } = PayTable;
+    public float HintWidth { get; } = HintWidth;
+    public bool StretchCount { get; } = StretchCount;
+    public Func<UiNode>? Side { get; } = Side;
+
     public override UiNode FreeSpinPopup() =>
         ClassicThemePopupLayout.FreeSpinPopup<TPopup>(Look, Left(), Right(), HintWidth, StretchCount, Side?.Invoke());
 

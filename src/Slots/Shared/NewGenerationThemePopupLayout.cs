@@ -63,6 +63,13 @@ public sealed class NewGenerationThemePopup<TPopup>(
     Func<NewGenerationPopupLook, PayTableFeature[]> Features, float NoteWidth = 900f) : ThemePopup
     where TPopup : Component, new()
 {
+    // Kept in read-only properties, so that the value never changes once made.
+    public NewGenerationPopupLook Look { get; } = Look;
+    public Func<UiNode[]> CountPictures { get; } = CountPictures;
+    public (int Id, string Pay)[] Pays { get; } = Pays;
+    public Func<NewGenerationPopupLook, PayTableFeature[]> Features { get; } = Features;
+    public float NoteWidth { get; } = NoteWidth;
+
     public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(Look, CountPictures());
 
     public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
