@@ -90,12 +90,10 @@ public class ViewSlotmachineRoomR : SlotTileView<ViewSlotmachineRoomR>
 
     public virtual void ResetObjects()
     {
-        go_new?.SetActive(false);
-        go_hot?.SetActive(false);
+        HideBadges();
         go_last_play?.SetActive(false);
         go_highroller?.SetActive(false);
         go_velmora_voucher?.SetActive(false);
-        go_coming?.SetActive(false);
         go_lock?.SetActive(false);
     }
 

@@ -113,6 +113,14 @@ public abstract class SlotTileView : Component
         textureSlotImage?.Node.SetActive(false);
     }
 
+    /// <summary>Hides the new, hot and coming-soon badges.</summary>
+    protected void HideBadges()
+    {
+        go_new?.SetActive(false);
+        go_hot?.SetActive(false);
+        go_coming?.SetActive(false);
+    }
+
     /// <summary>Finds the jackpot badge and its amount; the badge starts hidden.</summary>
     protected void WakeJackpot()
     {

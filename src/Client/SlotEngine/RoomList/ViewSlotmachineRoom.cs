@@ -54,12 +54,7 @@ public class ViewSlotmachineRoom : SlotTileView<ViewSlotmachineRoom>
         }
     }
 
-    public virtual void ResetObjects()
-    {
-        go_new?.SetActive(false);
-        go_hot?.SetActive(false);
-        go_coming?.SetActive(false);
-    }
+    public virtual void ResetObjects() => HideBadges();
 
     /// <summary>Raises the sorting order of every canvas under <paramref name="node"/> by <paramref name="sortBase"/>.</summary>
     public static void InitSortOrder(Node? node, int sortBase)
