@@ -63,17 +63,17 @@ public sealed class NewGenerationThemePopup<TPopup>(
     Func<NewGenerationPopupLook, PayTableFeature[]> Features, float NoteWidth = 900f) : ThemePopup
     where TPopup : Component, new()
 {
-    // Kept in read-only properties, so that the value never changes once made.
-    public NewGenerationPopupLook Look { get; } = Look;
-    public Func<UiNode[]> CountPictures { get; } = CountPictures;
-    public (int Id, string Pay)[] Pays { get; } = Pays;
-    public Func<NewGenerationPopupLook, PayTableFeature[]> Features { get; } = Features;
-    public float NoteWidth { get; } = NoteWidth;
+    // Kept in read-only fields: a captured constructor parameter could be assigned again, and one value serves every build.
+    private readonly NewGenerationPopupLook _look = Look;
+    private readonly Func<UiNode[]> _countPictures = CountPictures;
+    private readonly (int Id, string Pay)[] _pays = Pays;
+    private readonly Func<NewGenerationPopupLook, PayTableFeature[]> _features = Features;
+    private readonly float _noteWidth = NoteWidth;
 
-    public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(Look, CountPictures());
+    public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(_look, _countPictures());
 
-    public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
+    public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(_look);
 
     public override IReadOnlyList<UiNode> PayTablePages() =>
-        NewGenerationThemePopupLayout.PayTablePages(Look, Pays, Features(Look), NoteWidth);
+        NewGenerationThemePopupLayout.PayTablePages(_look, _pays, _features(_look), _noteWidth);
 }
