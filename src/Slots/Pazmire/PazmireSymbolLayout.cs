@@ -61,22 +61,7 @@ public static class PazmireSymbolLayout
     /// <summary>The layer of walking wilds under the machine group (the pool holder hidden, the character template) and the input block over the machine.</summary>
     public static WildPazmManager BuildWildLayer(Node machine, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(machine);
-        ArgumentNullException.ThrowIfNull(data);
-        var layer = new Node(Consts_Pazmire.WildManagerName, machine);
-        var pool = new Node(WildPazmManager.PoolChild, layer);
-        pool.SetActive(false);
-        var holder = new Node("WildTemplates", layer);
-        holder.SetActive(false);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node(CharacterTemplateName, holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        var skeleton = new Node("Skeleton", template).AddComponent<SkeletonGraphic>();
-        skeleton.RaycastTarget = false;
-        skeleton.SkeletonData = CharacterSkeleton(cell);
-        skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
+        var (layer, template, cell) = WildLayer.Build(machine, data, Consts_Pazmire.WildManagerName, WildPazmManager.PoolChild, CharacterTemplateName, CharacterSkeleton);
         MultiTexts(template, cell);
         template.AddComponent<WildPazm>();
         var manager = layer.AddComponent<WildPazmManager>();

@@ -54,24 +54,12 @@ public static class QuorlineSymbolLayout
     /// <summary>The layer of sticky wilds under the machine group: the pool holder (hidden) and the wild template.</summary>
     public static FreeSpinWildManager_Quorline BuildWildLayer(Node machine, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(machine);
-        ArgumentNullException.ThrowIfNull(data);
-        var layer = new Node(Consts_Quorline.WildManagerName, machine);
-        var pool = new Node(FreeSpinWildManager_Quorline.PoolChild, layer);
-        pool.SetActive(false);
-        var holder = new Node("WildTemplates", layer);
-        holder.SetActive(false);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node(WildTemplateName, holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        var skeleton = new Node("Skeleton", template).AddComponent<SkeletonGraphic>();
-        skeleton.RaycastTarget = false;
-        var wildData = SymbolSkeletons.For(Consts_Quorline.MachineId, 11, cell, cell);
-        AddThemeMotions(wildData, 11);
-        skeleton.SkeletonData = wildData;
-        skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
+        var (layer, template, _) = WildLayer.Build(machine, data, Consts_Quorline.WildManagerName, FreeSpinWildManager_Quorline.PoolChild, WildTemplateName, static cell =>
+        {
+            var wild = SymbolSkeletons.For(Consts_Quorline.MachineId, 11, cell, cell);
+            AddThemeMotions(wild, 11);
+            return wild;
+        });
         template.AddComponent<FreeSpinWild_Quorline>();
         var manager = layer.AddComponent<FreeSpinWildManager_Quorline>();
         manager.WildTemplate = template;
