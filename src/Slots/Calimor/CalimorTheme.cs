@@ -8,7 +8,8 @@ namespace Cardlume.Slots.Calimor;
 /// Calimor, the machine "calimor": 5 reels of 3 rows on 20 lines (its client data agrees with the stand-in
 /// server's machine file), a base and a free-spin reel set (the free-spin set with its bonus reel and reward box
 /// beside it, the machine fitted with room for it), the sea symbols, the engine's popups with the buy panel, its
-/// own free-spin popup, the transition, the free-spin sea with its whale, and its bonus-reel developer scene.
+/// own free-spin popup, the transition, the free-spin sea with its whale, and its bonus-reel developer scene. In
+/// free spins the machine stands aside with its bonus reel, and the bottom bar's free-spin counter with it.
 /// </summary>
 public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientDataManager_Calimor, SlotRuleManager, SlotResultManager_Calimor, SubGameStateManager_Calimor>(
     new("Calimor", Consts_Calimor.MachineId, 5, Consts_Calimor.SYMBOL_GOLDWILD, CalimorArt.Register,
@@ -52,6 +53,17 @@ public sealed class CalimorTheme() : PartsTheme<SlotManager_Calimor, SlotClientD
     }
 
     private float _buyX;
+
+    /// <summary>The engine's bottom bar; its free-spin counter stands with the machine it counts, aside with it in free spins.</summary>
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        base.BuildBottomBar(parts);
+        var counter = parts.Hud.Find("SlotBottomUI/info_freeSpin");
+        if (counter is not null && parts.FreeReels?.Node.GetComponent<MachineAsideWhileShown>() is { } stand)
+        {
+            stand.Follow(counter);
+        }
+    }
 
     /// <summary>The buy panel docks beside the fitted cabinet's left.</summary>
     protected override UiNode BuyFeaturePanel(float x, float y) => base.BuyFeaturePanel(_buyX, y);

@@ -1,5 +1,6 @@
 using Cardlume.CasinoShop;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
@@ -155,6 +156,29 @@ public sealed class ShopExchangeTests : ShopTest
         Assert.Equal(["next"], next);
         Assert.Equal(2, Shown<PopShop>(PopShop.TEMPLATE)?.Screen?.tab_index);
     }
+
+    /// <summary>
+    /// The guide reads the way the exchange goes, left to right under its subtitle: the free vouchers, the arrow, the
+    /// coins they are exchanged for, each picture over its own word.
+    /// </summary>
+    [Fact]
+    public void The_guide_reads_from_the_vouchers_through_the_arrow_to_the_coins_they_are_exchanged_for()
+    {
+        var guide = PopExchangeGuide.Create(ExchangeGuideType.ADSPIN)!.Node;
+        Host.Step(2);
+        Canvas.ForceUpdateCanvases();
+
+        var voucher = Picture(guide, ArtNames.Voucher);
+        var coins = Picture(guide, ShopListItemBase.ImageFolder + "exchange_sack");
+        var arrow = guide.Find("arrow")!.Rect.GetWorldRect();
+        Assert.True(voucher.Rect.GetWorldRect().XMax < arrow.X && arrow.XMax < coins.Rect.GetWorldRect().X,
+            $"vouchers at {voucher.Rect.GetWorldRect()}, arrow at {arrow}, coins at {coins.Rect.GetWorldRect()}");
+        Assert.Equal(LocalizingManager.GetStr("r_pop_exchangeguide_forfree"), TextOf(voucher.Parent!, "text"));
+        Assert.Equal(LocalizingManager.GetStr("r_pop_exchangeguide_exchange"), TextOf(coins.Parent!, "text"));
+    }
+
+    private static Node Picture(Node popup, string sprite) =>
+        popup.GetComponentsInChildren<Image>(includeInactive: false).Single(image => image.SpriteName == sprite).Node;
 
     [Fact]
     public void A_guide_opened_for_a_kind_leaves_the_server_queue_alone()

@@ -443,6 +443,53 @@ public sealed partial class SlotLayoutTests : IDisposable
         Assert.Equal(atRest, cabinet.Rect.GetWorldRect());
     }
 
+    /// <summary>
+    /// The bottom bar's free-spin counter stands with the machine whose spins it counts: where the machine moves
+    /// aside in free spins (Calimor, beside its bonus reel) the counter moves as far with it, so it stays under the
+    /// reels instead of at the screen's centre.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_free_spin_counter_moves_with_the_machine_it_counts(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var manager = SlotManager_Base.Instance!;
+        if (manager.reel_machine_freeSpin is null)
+        {
+            return;
+        }
+        var spins = SlotSpinStateManager.instance!;
+        spins.FreeSpinFlag = true;
+        spins.TotalFreeSpinCount = 10;
+        spins.FreeSpinLeftCount = 9;
+        _host!.Step();
+        var (countersBefore, cabinetBefore) = CountersAndCabinet(root);
+
+        manager.ChangeFreeSpin();
+        SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        _host.StepSeconds(1);
+        var (counters, cabinet) = CountersAndCabinet(root);
+
+        Assert.NotEmpty(counters);
+        float machineMoved = cabinet.Center.X - cabinetBefore.Center.X;
+        foreach (var (counter, at) in counters)
+        {
+            float counterMoved = at.Center.X - countersBefore[counter].Center.X;
+            Assert.True(MathF.Abs(counterMoved - machineMoved) < 1f,
+                $"{themeName}'s machine moved {machineMoved:0.#} into free spins (its cabinet at {cabinet}), its free-spin counter {counter.GetPath()} {counterMoved:0.#} (at {at})");
+        }
+    }
+
+    // The bottom bars' free-spin counters and the cabinet, where they are drawn (a counter hidden with its bar included).
+    private static (Dictionary<Node, Rect> Counters, Rect Cabinet) CountersAndCabinet(Node root)
+    {
+        Canvas.ForceUpdateCanvases();
+        var counters = root.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(static text => text.Node.Name == "textCount" && text.Node.Parent?.Name == "info_freeSpin")
+            .ToDictionary(static text => text.Node.Parent!, static text => text.Node.Parent!.Rect.GetWorldRect());
+        return (counters, root.Find("machine")!.Find("cabinet/body")!.Rect.GetWorldRect());
+    }
+
     private static void AssertClearOfPanels(Node root, string state)
     {
         var machine = SlotManager_Base.Instance!.Node.Parent!.Find("machine")!;

@@ -55,7 +55,7 @@ public static class EventButtonsGroupLayout
     /// <summary>The passbook button, beside the strip.</summary>
     public static UiNode Passbook() =>
         Frame(PassbookName).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left, Bottom).With<BtnPassbook>().Children(
-            Ui.Node("body").Stretch().Children(Icon(WidgetArt.Inbox), Label("card_lobby_passbook")));
+            Ui.Node("body").Stretch().Children(Icon(WidgetArt.Passbook), Label("card_lobby_passbook")));
 
     private static UiNode Frame(string name) =>
         Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Size(Size, Size).With<Button>();

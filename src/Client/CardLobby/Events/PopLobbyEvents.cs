@@ -80,6 +80,7 @@ public sealed class PopLobbyEvents : PopupBase
                 cell.SetData(banners[i]);
             }
         }
+        PopLobbyEventsLayout.FitRows(Node, PopLobbyEventsLayout.Rows(Math.Min(banners.Count, items.Length)));
         grid?.Reposition();
     }
 

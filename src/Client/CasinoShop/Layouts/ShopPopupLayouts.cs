@@ -54,12 +54,13 @@ public static class ShopPopupLayouts
                     .Children(Ui.Text("Title", "", 32f).Stretch().Pos(-2f, 2f).Color(ShopParts.Cream).NoRaycast()
                         .Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),
                 ShopParts.Text("Title (2)", 22f, ShopParts.Muted).Pos(0f, 140f).Size(600f, 40f),
-                Ui.Node("exchange").Pos(-150f, 30f).Size(240f, 170f).Children(
-                    Ui.Image("icon", ShopListItemBase.ImageFolder + "exchange_sack").Pos(0f, 20f).Size(120f, 120f).NoRaycast(),
+                // Read from left to right as the subtitle says: the free vouchers, the arrow, the coins they are exchanged for.
+                Ui.Node("free").Pos(-150f, 30f).Size(240f, 170f).Children(
+                    Ui.Image("icon", ArtNames.Voucher).Pos(0f, 20f).Size(110f, 110f).NoRaycast(),
                     ShopParts.Bold("text", 22f, ShopParts.GoldText).Pos(0f, -64f).Size(230f, 32f)),
                 ShopParts.Bold("arrow", 48f, ShopParts.GoldText, content: ">").Pos(0f, 40f).Size(60f, 60f),
-                Ui.Node("free").Pos(150f, 30f).Size(240f, 170f).Children(
-                    Ui.Image("icon", ArtNames.Voucher).Pos(0f, 20f).Size(110f, 110f).NoRaycast(),
+                Ui.Node("exchange").Pos(150f, 30f).Size(240f, 170f).Children(
+                    Ui.Image("icon", ShopListItemBase.ImageFolder + "exchange_sack").Pos(0f, 20f).Size(120f, 120f).NoRaycast(),
                     ShopParts.Bold("text", 22f, ShopParts.GoldText).Pos(0f, -64f).Size(230f, 32f)),
                 Ui.Node("Btn").Pos(0f, -160f).Size(560f, 80f).Children(
                     ShopParts.Button("btn_blue", LobbyArt.Button, 24f).Pos(-140f, 0f).Size(240f, 70f),

@@ -37,7 +37,7 @@ public static class SceneMissionLayout
             Ui.Image("clock", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(110f, 0f).Size(300f, 46f).Children(
                 OverlayUi.Text("tf_left_time", 20f, OverlayUi.Cream).Stretch(8f, 0f, 8f, 0f)),
             OverlayUi.Button("btn_info", "blue", "i", 24f).Anchor(0f, 0.5f).Pos(60f, 0f).Size(48f, 48f),
-            OverlayUi.Button("btn_close", "red", "X").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-24f, 0f).Size(60f, 60f));
+            PopupParts.Close("btn_close").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-24f, 0f));
 
     private static UiNode Body()
     {

@@ -22,7 +22,7 @@ public static class SceneQuestLayout
                         OverlayUi.Text("title_shadow", 34f, new Color(0f, 0f, 0f, 0.5f)).Stretch().Pos(2f, -2f),
                         OverlayUi.Text("title", 34f, LobbyUi.GoldText).Stretch()),
                     OverlayUi.Text("text", 19f, OverlayUi.Muted).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 10f).Size(900f, 30f),
-                    OverlayUi.Button("close", "red", "X").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-24f, 0f).Size(60f, 60f)),
+                    PopupParts.Close("close").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-24f, 0f)),
                 Ui.Node("contents").Stretch(0f, 0f, 0f, 110f).Children(
                     Ui.Node("L").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Pos(24f, 0f).Size(300f, -40f).Children(
                         OverlayUi.Panel("bg", "dark").Stretch(),

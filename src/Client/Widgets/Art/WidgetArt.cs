@@ -23,6 +23,7 @@ public static partial class WidgetArt
     public const string Option = "widget_option";
     public const string Reward = "widget_reward";
     public const string Piggy = "widget_piggy";
+    public const string Passbook = "widget_passbook";
     public const string TimeBonus = "widget_timebonus";
     public const string TimeBonusOpen = "widget_timebonus_open";
     public const string Glow = "widget_glow";
@@ -70,6 +71,7 @@ public static partial class WidgetArt
             case Option: return DrawOption();
             case Reward: return DrawGift(ArtColors.Hex(0xE0338B));
             case Piggy: return DrawPiggy();
+            case Passbook: return DrawPassbook();
             case Shop: return DrawShopBag();
             case TimeBonus: return DrawChest(false);
             case TimeBonusOpen: return DrawChest(true);

@@ -18,6 +18,7 @@ public sealed class EventStripTests : LobbyTest
     private static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0);
     private DateTime _now = Start;
     private readonly EventButtonsGroup _strip;
+    private readonly Node _passbook;
 
     public EventStripTests()
     {
@@ -27,7 +28,8 @@ public sealed class EventStripTests : LobbyTest
         WebServerData.GetInstance().authData.userId = "u1";
         var root = Ui.Canvas("strip").Build();
         EventButtonsGroupLayout.Build().Build().SetParent(root, false);
-        EventButtonsGroupLayout.Passbook().Build().SetParent(root, false);
+        _passbook = EventButtonsGroupLayout.Passbook().Build();
+        _passbook.SetParent(root, false);
         _strip = root.GetComponentInChildren<EventButtonsGroup>(true)!;
         Host.Step(2);
     }
@@ -182,6 +184,22 @@ public sealed class EventStripTests : LobbyTest
             Assert.NotNull(picture);
             Assert.Equal(default, border); // a sliced plate would be stretched out of shape in the round frame
         }
+    }
+
+    /// <summary>
+    /// The passbook button beside the strip shows a passbook of its own, drawn whole in its round frame: not the
+    /// inbox's envelope of the lobby's mail button, and not the picture of any event button beside it.
+    /// </summary>
+    [Fact]
+    public void The_passbook_button_shows_a_passbook_of_its_own()
+    {
+        var passbook = _passbook.Find("body/icon")!.GetComponent<Image>()!.SpriteName!;
+        EvectIconType[] round = [EvectIconType.btn_piggy, EvectIconType.btn_levelup, EvectIconType.btn_tendayattend];
+        var others = round.Select(type => Entry(type).Find("body/icon")!.GetComponent<Image>()!.SpriteName!).Append(WidgetArt.Inbox);
+
+        Assert.DoesNotContain(passbook, others);
+        Assert.NotNull(WidgetArt.Draw(passbook, out var border));
+        Assert.Equal(default, border);
     }
 
     [Theory]

@@ -43,7 +43,10 @@ public static class PopupParts
             .Children(buttons);
 
     /// <summary>The red close button marked "X", anchored to the top-right corner of its parent.</summary>
-    public static UiNode CloseButton() =>
-        Ui.Button("btn_close", "btn_red").Anchor(1f, 1f).Pos(-18f, -18f).Size(56f, 56f)
+    public static UiNode CloseButton() => Close("btn_close").Anchor(1f, 1f).Pos(-18f, -18f);
+
+    /// <summary>The popups' close button by another name, placed by its caller: the red plate with a bold white "X".</summary>
+    public static UiNode Close(string name) =>
+        Ui.Button(name, "btn_red").Size(56f, 56f)
             .Child(Ui.Text("text", "X", 28f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
 }
