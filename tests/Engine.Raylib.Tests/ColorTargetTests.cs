@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -14,21 +12,13 @@ namespace Cardlume.Engine.Raylib.Tests;
 [Collection(nameof(MadeAheadTests))]
 public sealed class ColorTargetTests
 {
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     private const string Text = "잭팟 777";
 
     [SkippableFact]
     public void A_colour_only_target_holds_what_a_render_texture_holds_after_the_same_draws()
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("colour target", 320, 180);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("colour target", 320, 180);
         using var font = new RaylibFont();
         // The text's characters are in the atlas before either picture is painted.
         font.Want(Text);
@@ -61,7 +51,7 @@ public sealed class ColorTargetTests
         }
     }
 
-    private static unsafe byte[] Paint(RenderTexture2D target, Texture2D picture, RaylibFont font)
+    private static byte[] Paint(RenderTexture2D target, Texture2D picture, RaylibFont font)
     {
         Rl.BeginTextureMode(target);
         Rl.ClearBackground(new Raylib_cs.Color(30, 30, 30, 255));
@@ -72,16 +62,6 @@ public sealed class ColorTargetTests
         font.Draw(Text, new Vector2(12, 80), 18f, new Raylib_cs.Color(255, 255, 255, 255), bold: true);
         Rl.EndBlendMode();
         Rl.EndTextureMode();
-        var image = Rl.LoadImageFromTexture(target.Texture);
-        try
-        {
-            var bytes = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((nint)image.Data, bytes, 0, bytes.Length);
-            return bytes;
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
+        return TestWindow.Pixels(target.Texture);
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 
 namespace Cardlume.Engine.Raylib.Tests;
 
@@ -10,19 +8,11 @@ namespace Cardlume.Engine.Raylib.Tests;
 [Collection(nameof(MadeAheadTests))]
 public sealed class FontFileReleaseTests
 {
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     [SkippableFact]
     public void Characters_met_after_the_font_files_are_let_go_of_measure_as_before()
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("font files", 320, 180);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("font files", 320, 180);
         using var released = new RaylibFont();
         Skip.If(!released.IsTrueType, "NanumGothic is not installed.");
         using var kept = new RaylibFont();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -16,19 +15,11 @@ public sealed class GreyAtlasTests
 {
     private const string Text = "잭팟 777 Big Win! 대박";
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     [SkippableFact]
     public void Texts_from_grey_atlases_paint_what_texts_from_rgba_atlases_paint()
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("grey atlas", 320, 180);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("grey atlas", 320, 180);
         using var grey = new RaylibFont();
         using var rgba = new RaylibFont(RaylibFont.NanumRegularPath, RaylibFont.NanumBoldPath, RaylibFont.DefaultBaseSize, packsGrey: false);
         Skip.If(!grey.IsTrueType, "NanumGothic is not installed.");
@@ -57,7 +48,7 @@ public sealed class GreyAtlasTests
         }
     }
 
-    private static unsafe byte[] Paint(RenderTexture2D target, RaylibFont font)
+    private static byte[] Paint(RenderTexture2D target, RaylibFont font)
     {
         Rl.BeginTextureMode(target);
         Rl.ClearBackground(new Raylib_cs.Color(20, 40, 30, 255));
@@ -74,17 +65,7 @@ public sealed class GreyAtlasTests
         font.DrawStyled(Text, new Vector2(330, 340), 17f, in corners, bold: false, italic: false);
         Rl.EndBlendMode();
         Rl.EndTextureMode();
-        var image = Rl.LoadImageFromTexture(target.Texture);
-        try
-        {
-            var bytes = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((nint)image.Data, bytes, 0, bytes.Length);
-            return bytes;
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
+        return TestWindow.Pixels(target.Texture);
     }
 }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -14,8 +12,6 @@ namespace Cardlume.Engine.Raylib.Tests;
 [Collection(nameof(MadeAheadTests))]
 public sealed class MadeAheadTests
 {
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     private static Vertex[] Quad(float width, float height)
     {
@@ -37,21 +33,6 @@ public sealed class MadeAheadTests
         return texted ? drawing.Text(new Rect(8, 40, 80, 20), "잭팟 777", 16, Engine.Color.White, bold: true) : drawing;
     }
 
-    private static unsafe byte[] Pixels(Texture2D texture)
-    {
-        var image = Rl.LoadImageFromTexture(texture);
-        try
-        {
-            var bytes = new byte[image.Width * image.Height * 4];
-            Marshal.Copy((nint)image.Data, bytes, 0, bytes.Length);
-            return bytes;
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-    }
-
     public static TheoryData<float, bool> Draws => new()
     {
         // The shown size as a multiple of the drawing's own: at its size, smaller (mipmaps), larger (kept at twice it).
@@ -65,13 +46,7 @@ public sealed class MadeAheadTests
     [MemberData(nameof(Draws))]
     public void A_picture_made_ahead_is_the_copy_its_first_draw_makes(float shownScale, bool texted)
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("made ahead", 320, 180);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("made ahead", 320, 180);
         using var font = new RaylibFont();
         using var textures = new RaylibTextures(font);
         const float pixelsPerUnit = 1f;
@@ -99,7 +74,7 @@ public sealed class MadeAheadTests
         Assert.Equal([drawn, ahead], firstDrawn);
         Assert.Equal(making, textures.MakingOf(ahead));
         Assert.Equal((lazy.Width, lazy.Height, lazy.Mipmaps), (made.Width, made.Height, made.Mipmaps));
-        Assert.Equal(Pixels(lazy), Pixels(made));
+        Assert.Equal(TestWindow.Pixels(lazy), TestWindow.Pixels(made));
         Assert.Equal(shownScale < 1f, made.Mipmaps > 1);
         Assert.Equal(shownScale > 1f ? 2 : 1, making.KeptScale);
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 
 namespace Cardlume.Engine.Raylib.Tests;
 
@@ -26,14 +24,7 @@ public sealed class WindowRepaintTests
     [SkippableFact]
     public void Every_frame_repainted_in_parts_in_the_window_shows_what_the_whole_frame_shows()
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
-        // The window system reads the process's own environment, which the runtime's copy does not change.
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("repaint check", Width, Height);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("repaint check", Width, Height);
 
         using var font = new RaylibFont();
         using var kept = new RaylibRenderer(font);
@@ -57,12 +48,12 @@ public sealed class WindowRepaintTests
                 // Met during the frame, as a game meets them: drawn blank until the next frame's rebuild.
                 root.Find("counter")!.GetComponent<Text>()!.Content += " 대박";
             }
-            host.Step();
+            test.Host.Step();
             var present = kept.EndWindowFrame();
             var shown = ReadWindow();
             if (present == WindowPresent.Swap)
             {
-                window!.EndDrawing();
+                test.Window.EndDrawing();
             }
             parts += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
             keptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
@@ -175,8 +166,6 @@ public sealed class WindowRepaintTests
         }
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     private static Node Build()
     {

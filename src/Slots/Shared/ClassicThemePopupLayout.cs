@@ -69,10 +69,19 @@ public sealed class ClassicThemePopup<TPopup>(
     float HintWidth = 560f, bool StretchCount = true, Func<UiNode>? Side = null) : ThemePopup
     where TPopup : Component, new()
 {
+    // Kept in read-only fields: a captured constructor parameter could be assigned again, and one value serves every build.
+    private readonly ClassicPopupLook _look = Look;
+    private readonly Func<UiNode> _left = Left;
+    private readonly Func<UiNode> _right = Right;
+    private readonly Func<ClassicPopupLook, IReadOnlyList<UiNode>> _payTable = PayTable;
+    private readonly float _hintWidth = HintWidth;
+    private readonly bool _stretchCount = StretchCount;
+    private readonly Func<UiNode>? _side = Side;
+
     public override UiNode FreeSpinPopup() =>
-        ClassicThemePopupLayout.FreeSpinPopup<TPopup>(Look, Left(), Right(), HintWidth, StretchCount, Side?.Invoke());
+        ClassicThemePopupLayout.FreeSpinPopup<TPopup>(_look, _left(), _right(), _hintWidth, _stretchCount, _side?.Invoke());
 
-    public override UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(Look);
+    public override UiNode TransitionLayer() => ClassicThemePopupLayout.TransitionLayer(_look);
 
-    public override IReadOnlyList<UiNode> PayTablePages() => PayTable(Look);
+    public override IReadOnlyList<UiNode> PayTablePages() => _payTable(_look);
 }

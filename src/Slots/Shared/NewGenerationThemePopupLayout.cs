@@ -63,10 +63,17 @@ public sealed class NewGenerationThemePopup<TPopup>(
     Func<NewGenerationPopupLook, PayTableFeature[]> Features, float NoteWidth = 900f) : ThemePopup
     where TPopup : Component, new()
 {
-    public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(Look, CountPictures());
+    // Kept in read-only fields: a captured constructor parameter could be assigned again, and one value serves every build.
+    private readonly NewGenerationPopupLook _look = Look;
+    private readonly Func<UiNode[]> _countPictures = CountPictures;
+    private readonly (int Id, string Pay)[] _pays = Pays;
+    private readonly Func<NewGenerationPopupLook, PayTableFeature[]> _features = Features;
+    private readonly float _noteWidth = NoteWidth;
 
-    public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(Look);
+    public override UiNode FreeSpinPopup() => NewGenerationThemePopupLayout.FreeSpinPopup<TPopup>(_look, _countPictures());
+
+    public override UiNode TransitionLayer() => NewGenerationThemePopupLayout.TransitionLayer(_look);
 
     public override IReadOnlyList<UiNode> PayTablePages() =>
-        NewGenerationThemePopupLayout.PayTablePages(Look, Pays, Features(Look), NoteWidth);
+        NewGenerationThemePopupLayout.PayTablePages(_look, _pays, _features(_look), _noteWidth);
 }
