@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Cardlume.App.Tests;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -13,23 +12,14 @@ namespace Cardlume.Engine.Raylib.Tests;
 [Collection(nameof(MadeAheadTests))]
 public sealed class PreparedFaceTests
 {
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
-
     [SkippableFact]
     public unsafe void A_face_prepared_before_the_window_opens_has_the_glyphs_and_atlas_of_raylibs_own_loader()
     {
-        using var display = VirtualDisplay.Acquire(out var reason);
-        Skip.If(display is null, "No display for the window test: " + reason);
         Skip.If(!File.Exists(RaylibFont.NanumBoldPath), "NanumGothic is not installed.");
-        Assert.Equal(0, SetEnv("DISPLAY", display!.Name, 1));
         int[] codepoints = [.. Enumerable.Range(32, 95), .. "잭팟 대박 환영".Where(c => c != ' ').Select(c => (int)c)];
         const int size = RaylibFont.DefaultBaseSize;
         var preparing = Task.Run(() => FontFace.Prepare(RaylibFont.NanumBoldPath, size, codepoints, codepoints.Length));
-        using var host = HeadlessHost.Start();
-        using var window = RaylibWindow.Open("prepared face", 320, 180);
-        Skip.If(window is null && !display.IsPrivate, "DISPLAY=" + display.Name + " could not be opened.");
-        Assert.NotNull(window);
+        using var test = TestWindow.Open("prepared face", 320, 180);
         using var prepared = preparing.GetAwaiter().GetResult();
         Assert.NotNull(prepared);
 
@@ -48,18 +38,16 @@ public sealed class PreparedFaceTests
             var expectedAtlas = Rl.LoadImageFromTexture(reference.Texture);
             Rl.ImageFormat(ref expectedAtlas, PixelFormat.UncompressedR8G8B8A8);
             Rl.ImageAlphaPremultiply(ref expectedAtlas);
-            var madeAtlas = Rl.LoadImageFromTexture(font.Texture);
             try
             {
-                Assert.Equal((expectedAtlas.Width, expectedAtlas.Height, expectedAtlas.Format), (madeAtlas.Width, madeAtlas.Height, madeAtlas.Format));
-                var pixels = Bytes(madeAtlas);
+                Assert.Equal((expectedAtlas.Width, expectedAtlas.Height), (font.Texture.Width, font.Texture.Height));
+                var pixels = TestWindow.Pixels(font.Texture);
                 Assert.Contains(pixels, b => b > 200);
                 Assert.Equal(Bytes(expectedAtlas), pixels);
             }
             finally
             {
                 Rl.UnloadImage(expectedAtlas);
-                Rl.UnloadImage(madeAtlas);
             }
         }
         finally
