@@ -44,6 +44,9 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The font file's bytes (read once, until <see cref="ReleaseFileData"/>); null for the built-in font.</summary>
     public byte[]? FileData() => _path is null ? null : _fileData ??= File.ReadAllBytes(_path);
 
+    /// <summary>True while the font file's bytes are kept.</summary>
+    internal bool HoldsFileData => _fileData is not null;
+
     /// <summary>Lets go of the font file's bytes (megabytes a face); the next that needs them reads the file again.</summary>
     public void ReleaseFileData() => _fileData = null;
 
@@ -137,7 +140,8 @@ internal sealed unsafe class FontFace : IDisposable
             return;
         }
         // Rasterised straight into a premultiplied image and uploaded once (no copy of the atlas read back).
-        using var prepared = Prepare(_path, _font.BaseSize, codepoints, count, FileData());
+        // The file's bytes are used when they are kept, but not kept for this: once let go of they stay let go of.
+        using var prepared = Prepare(_path, _font.BaseSize, codepoints, count, _fileData);
         if (prepared is null)
         {
             Log.Warning("The glyph atlas of " + _path + " could not be rebuilt; new characters stay blank.");

@@ -245,6 +245,9 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         face.EndRun();
     }
 
+    /// <summary>True while either face keeps its file's bytes.</summary>
+    internal bool HoldsFileData => _regular.HoldsFileData || _bold.HoldsFileData;
+
     /// <summary>
     /// Lets go of the font files' bytes, read to measure characters the atlases lack and to draw large text into
     /// pictures: once a screen has settled they are seldom needed, and a character met later reads the file again
