@@ -30,8 +30,8 @@ internal sealed unsafe class PreparedFace : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The file's bytes, read for the preparing.</summary>
-    public byte[] FileData { get; }
+    /// <summary>The file's bytes, read for the preparing; null once disposed (the face that took them keeps them as long as it needs).</summary>
+    public byte[]? FileData { get; private set; }
 
     /// <summary>The font, its atlas uploaded (with its mipmaps; kept grey and alpha when asked); the window's thread only.</summary>
     public Font TakeFont(bool packsGrey)
@@ -60,6 +60,8 @@ internal sealed unsafe class PreparedFace : IDisposable
 
     public void Dispose()
     {
+        // Whatever still holds this (the task that prepared it) holds no copy of the file.
+        FileData = null;
         if (_glyphs == null)
         {
             return;
