@@ -15,6 +15,9 @@ internal sealed unsafe class FontFace : IDisposable
 {
     private const int Fallback = '?';
 
+    /// <summary>The space around each glyph in the atlas, as Raylib leaves it for TrueType fonts.</summary>
+    internal const int GlyphPadding = 4;
+
     private readonly string? _path;
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly Dictionary<int, float> _measuredAdvance = new();
@@ -41,6 +44,9 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The font file's bytes (read once, until <see cref="ReleaseFileData"/>); null for the built-in font.</summary>
     public byte[]? FileData() => _path is null ? null : _fileData ??= File.ReadAllBytes(_path);
 
+    /// <summary>True while the font file's bytes are kept.</summary>
+    internal bool HoldsFileData => _fileData is not null;
+
     /// <summary>Lets go of the font file's bytes (megabytes a face); the next that needs them reads the file again.</summary>
     public void ReleaseFileData() => _fileData = null;
 
@@ -50,18 +56,70 @@ internal sealed unsafe class FontFace : IDisposable
     /// </summary>
     public static FontFace? LoadFile(string path, int baseSize, int[] codepoints, int count, bool packsGrey = true)
     {
-        if (!File.Exists(path))
+        using var prepared = Prepare(path, baseSize, codepoints, count);
+        return prepared is null ? null : FromPrepared(prepared, packsGrey);
+    }
+
+    /// <summary>
+    /// The part of loading a TrueType file that needs no window, safe on any thread: the file read, its glyphs
+    /// measured and rasterised into an atlas image and premultiplied. <see cref="FromPrepared"/> uploads it on the
+    /// window's thread; null when the file cannot be used.
+    /// </summary>
+    public static PreparedFace? Prepare(string path, int baseSize, int[] codepoints, int count, byte[]? fileData = null)
+    {
+        if (fileData is null && !File.Exists(path))
         {
             return null;
         }
-        var font = Rl.LoadFontEx(path, baseSize, codepoints, count);
-        if (!Rl.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == 0)
+        byte[] file;
+        try
+        {
+            file = fileData ?? File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-        PremultiplyAtlas(ref font, packsGrey);
-        FreeGlyphImages(ref font);
-        return new FontFace(path, font, packsGrey);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Rl.LoadFontData(data, file.Length, baseSize, cps, count, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            return null;
+        }
+        Rectangle* recs = null;
+        // As Raylib lays a font's atlas out when it loads one from a file: the same padding, the same packing.
+        var atlas = Rl.GenImageFontAtlas(glyphs, &recs, count, baseSize, GlyphPadding, 0);
+        for (int i = 0; i < count; i++)
+        {
+            // Each glyph's own pixels are in the atlas now; nothing draws from the copies.
+            ref var image = ref glyphs[i].Image;
+            if (image.Data != null)
+            {
+                Rl.MemFree(image.Data);
+                image.Data = null;
+            }
+        }
+        if (atlas.Data == null || recs == null)
+        {
+            Rl.UnloadFontData(glyphs, count);
+            Rl.MemFree(recs);
+            Rl.UnloadImage(atlas);
+            return null;
+        }
+        Rl.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Rl.ImageAlphaPremultiply(ref atlas);
+        return new PreparedFace(path, file, baseSize, count, glyphs, recs, atlas);
+    }
+
+    /// <summary>A face of a prepared file, its atlas uploaded now (the window's thread); the prepared face is used up.</summary>
+    public static FontFace FromPrepared(PreparedFace prepared, bool packsGrey)
+    {
+        var font = prepared.TakeFont(packsGrey);
+        return new FontFace(prepared.Path, font, packsGrey) { _fileData = prepared.FileData };
     }
 
     /// <summary>Raylib's built-in font, with an atlas copy of our own (the original belongs to Raylib).</summary>
@@ -81,14 +139,15 @@ internal sealed unsafe class FontFace : IDisposable
         {
             return;
         }
-        var font = Rl.LoadFontEx(_path, _font.BaseSize, codepoints, count);
-        if (!Rl.IsFontValid(font) || font.GlyphCount == 0)
+        // Rasterised straight into a premultiplied image and uploaded once (no copy of the atlas read back).
+        // The file's bytes are used when they are kept, but not kept for this: once let go of they stay let go of.
+        using var prepared = Prepare(_path, _font.BaseSize, codepoints, count, _fileData);
+        if (prepared is null)
         {
             Log.Warning("The glyph atlas of " + _path + " could not be rebuilt; new characters stay blank.");
             return;
         }
-        PremultiplyAtlas(ref font, _packsGrey);
-        FreeGlyphImages(ref font);
+        var font = prepared.TakeFont(_packsGrey);
         Rl.UnloadFont(_font);
         _font = font;
         IndexGlyphs();
@@ -227,31 +286,6 @@ internal sealed unsafe class FontFace : IDisposable
         {
             _glyphIndex[_font.Glyphs[i].Value] = i;
         }
-    }
-
-    /// <summary>
-    /// Frees the copy of each glyph's pixels that Raylib keeps beside the atlas, for drawing text into images, which
-    /// nothing here does: glyphs are drawn from the atlas alone. Unloading the font frees nothing twice.
-    /// </summary>
-    private static void FreeGlyphImages(ref Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            ref var image = ref font.Glyphs[i].Image;
-            if (image.Data != null)
-            {
-                Rl.MemFree(image.Data);
-                image.Data = null;
-            }
-        }
-    }
-
-    private static void PremultiplyAtlas(ref Font font, bool packsGrey)
-    {
-        var image = Rl.LoadImageFromTexture(font.Texture);
-        Rl.UnloadTexture(font.Texture);
-        font.Texture = UploadPremultiplied(ref image, packsGrey);
-        Rl.UnloadImage(image);
     }
 
     private static Texture2D UploadPremultiplied(ref RlImage image, bool packsGrey)

@@ -36,23 +36,54 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
 
     /// <summary>As the public constructor; <paramref name="packsGrey"/> false keeps the atlases in four bytes a pixel (for comparing).</summary>
     internal RaylibFont(string? regularPath, string? boldPath, int baseSize, bool packsGrey)
+        : this(Prepare(regularPath, boldPath, baseSize), packsGrey)
     {
-        for (int c = 32; c < 127; c++)
+    }
+
+    /// <summary>The fonts of files prepared ahead (<see cref="PrepareAsync"/>), their atlases uploaded now.</summary>
+    public RaylibFont(Task<PreparedFonts> prepared)
+        : this((prepared ?? throw new ArgumentNullException(nameof(prepared))).GetAwaiter().GetResult(), packsGrey: true)
+    {
+    }
+
+    private RaylibFont(PreparedFonts prepared, bool packsGrey)
+    {
+        foreach (int c in FirstCodepoints())
         {
             _codepoints.Add(c);
         }
         FillCodepointArray();
-        var regular = regularPath is null ? null : FontFace.LoadFile(regularPath, baseSize, _codepointArray, _codepointArray.Length, packsGrey);
-        if (regular is null)
+        using (prepared)
         {
-            Log.Info("NanumGothic is not installed; text is drawn with the built-in font and Hangul will not show.");
-            _regular = FontFace.BuiltIn(packsGrey);
-            _bold = _regular;
-            return;
+            if (prepared.Regular is null)
+            {
+                Log.Info("NanumGothic is not installed; text is drawn with the built-in font and Hangul will not show.");
+                _regular = FontFace.BuiltIn(packsGrey);
+                _bold = _regular;
+                return;
+            }
+            _regular = FontFace.FromPrepared(prepared.Regular, packsGrey);
+            _bold = prepared.Bold is null ? _regular : FontFace.FromPrepared(prepared.Bold, packsGrey);
         }
-        _regular = regular;
-        _bold = (boldPath is null ? null : FontFace.LoadFile(boldPath, baseSize, _codepointArray, _codepointArray.Length, packsGrey)) ?? _regular;
     }
+
+    /// <summary>
+    /// Starts on a worker what loading the fonts needs no window for (reading the files, rasterising their first
+    /// characters), so that the host can open the window meanwhile and then hand it to the constructor.
+    /// </summary>
+    public static Task<PreparedFonts> PrepareAsync(string? regularPath = NanumRegularPath, string? boldPath = NanumBoldPath, int baseSize = DefaultBaseSize) =>
+        Task.Run(() => Prepare(regularPath, boldPath, baseSize));
+
+    private static PreparedFonts Prepare(string? regularPath, string? boldPath, int baseSize)
+    {
+        int[] codepoints = FirstCodepoints();
+        var regular = regularPath is null ? null : FontFace.Prepare(regularPath, baseSize, codepoints, codepoints.Length);
+        var bold = regular is null || boldPath is null ? null : FontFace.Prepare(boldPath, baseSize, codepoints, codepoints.Length);
+        return new PreparedFonts(regular, bold);
+    }
+
+    /// <summary>Plain ASCII, which the atlases always hold, in order.</summary>
+    private static int[] FirstCodepoints() => Enumerable.Range(32, 127 - 32).ToArray();
 
     /// <summary>True when a TrueType font is in use (Hangul shows).</summary>
     public bool IsTrueType => _regular.IsTrueType;
@@ -213,6 +244,9 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         }
         face.EndRun();
     }
+
+    /// <summary>True while either face keeps its file's bytes.</summary>
+    internal bool HoldsFileData => _regular.HoldsFileData || _bold.HoldsFileData;
 
     /// <summary>
     /// Lets go of the font files' bytes, read to measure characters the atlases lack and to draw large text into

@@ -24,14 +24,17 @@ public static class RaylibHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(setUp);
         EngineRuntime.Reset();
+        // The fonts' files are read and their first characters rasterised while the window opens.
+        var fonts = RaylibFont.PrepareAsync(options.FontPath, options.BoldFontPath);
         using var window = RaylibWindow.Open(options.Title, options.Width, options.Height);
         if (window is null)
         {
+            fonts.ContinueWith(static prepared => prepared.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
             return NoWindowExitCode;
         }
         bool screenshotFailed = false;
         using (var audio = RaylibAudioDevice.OpenOrSilent())
-        using (var font = new RaylibFont(options.FontPath, options.BoldFontPath))
+        using (var font = new RaylibFont(fonts))
         using (var renderer = new RaylibRenderer(font) { KeepsUnchangedPictures = options.KeepUnchangedPictures })
         {
             Graphics.Renderer = renderer;
@@ -60,16 +63,18 @@ public static class RaylibHost
                 {
                     break;
                 }
-                if (targetRate != Time.TargetFrameRate)
-                {
-                    targetRate = Time.TargetFrameRate;
-                    window.SetTargetFrameRate(targetRate);
-                }
                 // Characters loaded now repaint the texts of the next frame (the renderer sees the rebuild).
                 font.LoadPendingGlyphs();
                 bool last = options.MaxFrames is int max && frames + 1 >= max;
                 renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: last);
                 FrameLoop.RunFrame();
+                // The wait after a frame follows the pace that frame asked for.
+                int rate = Time.RunsUnpaced ? 0 : Time.TargetFrameRate;
+                if (targetRate != rate)
+                {
+                    targetRate = rate;
+                    window.SetTargetFrameRate(targetRate);
+                }
                 frames++;
                 var present = renderer.EndWindowFrame();
                 if (present != WindowPresent.Nothing && last && options.ScreenshotPath is { } path)

@@ -31,4 +31,21 @@ public sealed class FontFileReleaseTests
             Assert.Equal(keptStrip.Width, releasedStrip!.Width);
         }
     }
+
+    [SkippableFact]
+    public void A_rebuild_of_the_atlases_after_the_files_are_let_go_of_draws_the_new_characters_and_keeps_no_bytes()
+    {
+        using var test = TestWindow.Open("font files", 320, 180);
+        using var font = new RaylibFont();
+        Skip.If(!font.IsTrueType, "NanumGothic is not installed.");
+        Assert.True(font.HoldsFileData);
+        font.ReleaseFileData();
+
+        font.Want("보너스 게임");
+        Assert.True(font.LoadPendingGlyphs());
+
+        Assert.True(font.EnsureGlyphs("보너스 게임", bold: false));
+        Assert.True(font.EnsureGlyphs("보너스 게임", bold: true));
+        Assert.False(font.HoldsFileData);
+    }
 }

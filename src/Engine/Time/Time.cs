@@ -56,6 +56,12 @@ public static class Time
     /// <summary>The frame rate the window host aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// While set, the window host runs frames as they come instead of at <see cref="TargetFrameRate"/>: for frames
+    /// that show nothing worth their time (a change of scene through an empty one), so they take only their work's time.
+    /// </summary>
+    public static bool RunsUnpaced { get; set; }
+
     /// <summary>Keep the screen awake (the window host honours it where it can).</summary>
     public static bool NeverSleep { get; set; }
 
@@ -90,5 +96,6 @@ public static class Time
         TargetFrameRate = 60;
         MaximumDeltaTime = 1f / 3f;
         NeverSleep = false;
+        RunsUnpaced = false;
     }
 }

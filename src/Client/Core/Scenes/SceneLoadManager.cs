@@ -31,6 +31,9 @@ public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
             return;
         }
         IsLoading = true;
+        // The transit scene shows nothing: its frames run as they come, so the change takes its work's time and not
+        // the frames' pace. A pre-step keeps the pace, as it may wait on time.
+        Time.RunsUnpaced = preProcess is null;
         SceneEmpty.NextSceneName = nextSceneName;
         SceneEmpty.LoadCompleteAction = completeAction;
         SceneEmpty.PreProcess = preProcess;
@@ -62,6 +65,11 @@ public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
                 yield return preProcess;
             }
             yield return Scenes.LoadAsync(name);
+            if (name != SCENE_EMPTY)
+            {
+                // The target shows: its frames keep their pace again.
+                Time.RunsUnpaced = false;
+            }
             yield return ReleaseUnused();
             // Taken and cleared, so that the transit leg never runs a completion left from an earlier load.
             var complete = LoadCompleteAction;
@@ -71,6 +79,11 @@ public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
         finally
         {
             IsLoading = false;
+            if (name != SCENE_EMPTY || Scenes.ActiveScene.Name != SCENE_EMPTY)
+            {
+                // A leg that ends before its target shows (a failed load) does not leave the frames unpaced.
+                Time.RunsUnpaced = false;
+            }
         }
     }
 
@@ -80,7 +93,9 @@ public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
         yield return Resources.UnloadUnusedAssets();
         for (int i = 0; i < 5; i++)
         {
-            GC.Collect();
+            // Collected in the background where the runtime can: a blocking collection holds the main thread, and
+            // the change of scene with it, for as long as it marks the whole heap.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// Makes ahead, while the splash and the welcome show, the pictures and the characters that the screen the start
-/// leads to (the lobby, or a card table) showed in its first frames the last time: so that screen's first frame
+/// leads to (the lobby, or a card table) showed or held in its first frames the last time: so that screen's first frame
 /// finds its pictures made and its characters in the font, instead of making them all in that frame. Each run
 /// writes down what that screen drew first, for the next (<see cref="FileName"/> in the data folder's profile
 /// folder). The pictures are named sprites, looked up as the screen looks them up, so the copy made ahead is the
@@ -266,7 +266,7 @@ public sealed class StartPictures
         Write(_path, Record());
     }
 
-    /// <summary>The pictures first drawn that the sprite registry holds by their name, as made now, and the characters of the shown texts.</summary>
+    /// <summary>The pictures first drawn that the sprite registry holds by their name, as made now, and the characters of the screen's texts, shown or hidden.</summary>
     private StartPictureProfile Record()
     {
         var pictures = new List<(string, PictureMaking)>();
@@ -290,7 +290,9 @@ public sealed class StartPictures
                 templates.Add(path);
             }
         }
-        return new StartPictureProfile(Characters(scenes, includeHidden: false), pictures, templates);
+        // Hidden texts too: a text asks the font for its characters as its content is set, shown or not, so the
+        // screen's build asks for them all in its first frame unless they are in the font by then.
+        return new StartPictureProfile(Characters(scenes, includeHidden: true), pictures, templates);
     }
 
     /// <summary>Every character beyond plain ASCII (which the font always has) of the scenes' texts, once each.</summary>

@@ -66,6 +66,37 @@ public sealed class SceneLoadManagerTests : HostTest
         Assert.Equal(new[] { "loaded SceneEmpty", "pre start in SceneEmpty", "pre end", "loaded Target", "done in Target" }, _log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_transit_runs_its_frames_unpaced_until_the_target_shows_unless_a_pre_step_waits(bool withPreStep)
+    {
+        IEnumerator Hold()
+        {
+            yield return new WaitForSeconds(0.5f);
+        }
+        var unpacedIn = new HashSet<string>();
+        Scenes.SceneLoaded += (_, _) => Note();
+        void Note()
+        {
+            if (Time.RunsUnpaced)
+            {
+                unpacedIn.Add(Scenes.ActiveScene.Name);
+            }
+        }
+
+        Loader.LoadScene("Target", null, withPreStep ? Hold() : null);
+        Assert.Equal(!withPreStep, Time.RunsUnpaced);
+        Assert.True(Host.StepUntil(() =>
+        {
+            Note();
+            return Scenes.ActiveScene.Name == "Target" && !SceneLoadManager.IsLoading;
+        }));
+
+        Assert.Equal(!withPreStep, unpacedIn.Contains("SceneEmpty"));
+        Assert.False(Time.RunsUnpaced);
+    }
+
     [Fact]
     public void An_empty_name_loads_nothing()
     {

@@ -170,9 +170,10 @@ public sealed class StartPicturesTests : HostTest
         Assert.Equal([(Sprites.Get("pic_b").Texture, Shrunk), (Sprites.Get("pic_a").Texture, Large)], next.Ahead);
         Assert.DoesNotContain(next.Ahead, made => made.Texture == adHoc);
         Assert.Equal(2, start.Made);
-        // The lobby's shown characters and those of its pictures, asked of the font at once; plain ASCII and hidden texts not.
+        // The lobby's characters, of its shown and its hidden texts (its build asks for both), and those of its
+        // pictures, asked of the font at once; plain ASCII not.
         var asked = Assert.Single(font.Asked);
-        Assert.Equal("로비상점잭팟", asked);
+        Assert.Equal("로비숨김상점잭팟", asked);
     }
 
     [Fact]
