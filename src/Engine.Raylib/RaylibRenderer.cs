@@ -84,6 +84,8 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
     private bool _overUnderDrawn;
     private bool _targetHoldsUnder;
     private readonly List<PixelRect> _copyRects = new(16);
+    private readonly List<PixelRect> _underPending = new(16);
+    private readonly List<PixelRect> _pendingCopied = new(16);
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -273,7 +275,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         ApplyScissor();
     }
 
-    public void EndUnderPicture()
+    public void EndUnderPicture(ReadOnlySpan<Rect> overPainted = default)
     {
         if (!_intoUnder)
         {
@@ -285,7 +287,32 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         // copied from there into the kept picture, pixel for pixel.
         Rlgl.DrawRenderBatchActive();
         Rl.EndScissorMode();
-        if (_underWhole)
+        _underPending.Clear();
+        if (_underWhole && !overPainted.IsEmpty && HoldsPictureAcrossFrames)
+        {
+            // Only where the draws over the dim are to paint now: everywhere else the frame's target goes on showing
+            // the under picture, and it is kept from there as the next frame begins (KeepPendingUnder).
+            var window = new PixelRect(0, 0, _windowWidth, _windowHeight);
+            _holes.Clear();
+            foreach (var part in overPainted)
+            {
+                var pixels = OutwardPixels(part, PartPadPixels).Intersect(window);
+                if (pixels.IsEmpty)
+                {
+                    continue;
+                }
+                _outside.Of(pixels, _holes);
+                foreach (var rect in _outside.Rects)
+                {
+                    KeepUnder(rect);
+                    _fill.AddCopy(ToCanvas(rect), null);
+                }
+                _holes.Add(pixels);
+            }
+            _outside.Of(window, _holes);
+            _underPending.AddRange(_outside.Rects);
+        }
+        else if (_underWhole)
         {
             KeepUnder(new PixelRect(0, 0, _windowWidth, _windowHeight));
             _fill.AddCopy(new Rect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight), null);
@@ -306,6 +333,41 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         _overUnderDrawn = true;
         ResetClips();
         ApplyScissor();
+    }
+
+    /// <summary>Whether the frame's target keeps its pixels for the next frame (the render texture, or the back buffer never swapped).</summary>
+    private bool HoldsPictureAcrossFrames => KeepsUnchangedPictures && (_intoPicture || _subCopy is not null);
+
+    /// <summary>A rectangle of window pixels in frame units.</summary>
+    private Rect ToCanvas(PixelRect rect) =>
+        Rect.FromMinMax(Letterbox.ToCanvas(new Vector2(rect.X, rect.Bottom)), Letterbox.ToCanvas(new Vector2(rect.Right, rect.Y)));
+
+    /// <summary>
+    /// Keeps the rest of the under picture the last frame kept only in part, from the frame's target, which still shows
+    /// it there; call once the target is bound and before anything is painted into it. When the target no longer holds
+    /// the last frame's picture (the window changed) the under picture is let go of.
+    /// </summary>
+    private void KeepPendingUnder()
+    {
+        if (_underPending.Count == 0)
+        {
+            return;
+        }
+        if (_windowWidth == _drawnWidth && _windowHeight == _drawnHeight && _under.Id != 0
+            && _under.Texture.Width == _windowWidth && _under.Texture.Height == _windowHeight && !_mustDraw)
+        {
+            Rl.EndScissorMode();
+            foreach (var rect in _underPending)
+            {
+                KeepUnder(rect);
+                _pendingCopied.Add(rect);
+            }
+        }
+        else
+        {
+            _underHeld = false;
+        }
+        _underPending.Clear();
     }
 
     /// <summary>Copies a rectangle (window pixels, origin top-left) of the frame's target into the picture kept under the dim.</summary>
@@ -456,6 +518,7 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             _under = default;
         }
         _underHeld = false;
+        _underPending.Clear();
     }
 
     /// <summary>
@@ -597,6 +660,14 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
             return;
         }
         _windowFrameOpen = true;
+        // The rest of an under picture kept in part last frame is taken before anything is painted (or cleared).
+        bool pending = _underPending.Count > 0;
+        if (pending && (_windowWidth != _drawnWidth || _windowHeight != _drawnHeight || _mustDraw))
+        {
+            _underPending.Clear();
+            _underHeld = false;
+            pending = false;
+        }
         // Over the picture kept under the dim the frame starts from that picture's copy, which replaces every pixel.
         _fromUnder = _underFrame && UnderPictureHeld;
         _pictureComplete = true;
@@ -622,6 +693,11 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
                 _pictureHeld = false;
             }
             Rl.BeginDrawing();
+        }
+        if (pending)
+        {
+            KeepPendingUnder();
+            _fromUnder = _underFrame && UnderPictureHeld;
         }
         if (!_partsFrame && !_fromUnder)
         {
@@ -711,6 +787,11 @@ public sealed partial class RaylibRenderer : IRenderer, IUnderPictureKeeper, IPi
         OpenWindowFrame();
         Letterbox = new Letterbox(_windowWidth, _windowHeight, width, height);
         _fill.BeginFrame(width, height);
+        foreach (var rect in _pendingCopied)
+        {
+            _fill.AddCopy(ToCanvas(rect), null);
+        }
+        _pendingCopied.Clear();
         _clips.Clear();
         _canvasClips.Clear();
         _baseClip = Letterbox.Viewport;

@@ -34,8 +34,8 @@ public static class ShopRegistration
 
         registry.ServerPopup(nameof(PopExchangeGuide), static record => Advance(PopExchangeGuide.Create(record)));
         registry.ServerPopup(nameof(PopShopHealing), static record => Advance(PopShopHealing.Create(record)));
-        registry.ServerPopup(nameof(PopRefill), PopRefill.OpenFromServer);
-        registry.ServerPopup(nameof(PopInsufficientRefill), PopInsufficientRefill.OpenFromServer);
+        registry.ServerPopup(nameof(PopRefill), static record => PopRefill.OpenFromServer(PopRefill.TEMPLATE, record));
+        registry.ServerPopup(nameof(PopInsufficientRefill), static record => PopInsufficientRefill.OpenFromServer(PopInsufficientRefill.TEMPLATE, record));
         registry.ServerPopup(nameof(PopInsufficientCoin), static record => Advance(PopInsufficientCoin.Create(record)));
         registry.ServerPopup(nameof(PopInsufficientVoucher), static record => Advance(PopInsufficientVoucher.Create(record)));
         registry.Popup(nameof(PopShop), PopShop.OpenTab);

@@ -18,6 +18,35 @@ internal sealed partial class DrawList
     /// <summary>The last frame has a dim with draws under it, and the renderer keeps the picture under it.</summary>
     public bool HasDim => _current.Dim >= 0;
 
+    /// <summary>
+    /// How many draws, the dim the last of them, end the picture under the dim one after the other, each an untextured
+    /// draw over the whole screen (a popup's dim with a coloured wash over it); 0 without a dim. Set once the frame is sealed.
+    /// </summary>
+    private int _washes;
+
+    /// <summary>Counts the draws that end the frame's picture under its dim, each a full-screen untextured draw (see <see cref="_washes"/>).</summary>
+    private int CountWashes()
+    {
+        if (_current.Dim < 0)
+        {
+            return 0;
+        }
+        var under = _current.All[.._current.UnderAllCount];
+        var shown = _current.Shown[.._current.UnderShownCount];
+        int n = 0;
+        // Washes are translucent and nothing between them hides them: they end both lists alike.
+        while (n < under.Length - 1 && n < shown.Length - 1 && under[^(n + 1)] == shown[^(n + 1)])
+        {
+            ref readonly var e = ref _current.EntryAt(under[^(n + 1)]);
+            if (e.Kind != EntryKind.Triangles || e.Texture is not null || !CoversScreen(in e, opaque: false))
+            {
+                break;
+            }
+            n++;
+        }
+        return n;
+    }
+
     /// <summary>The index of the last untextured draw after the first shown one that paints every pixel of the screen, translucently; or -1.</summary>
     private int FindDim()
     {

@@ -65,18 +65,19 @@ internal sealed partial class DrawList
     }
 
     /// <summary>
-    /// When the last frame had no dim: how this frame's draws under its dim, without the dim, differ from all of the
-    /// last frame's (the dim has just appeared over the picture kept of the last frame); for
-    /// <see cref="FrameChange.Parts"/>, where (<see cref="UnderParts"/>). Whole otherwise.
+    /// When the last frame had no dim: how this frame's draws under its dim, without the dim and the full-screen washes
+    /// drawn with it (a popup's dim, then a coloured wash), differ from all of the last frame's (the dim has just
+    /// appeared over the picture kept of the last frame); for <see cref="FrameChange.Parts"/>, where
+    /// (<see cref="UnderParts"/>). Whole otherwise.
     /// </summary>
     public FrameChange CompareUnderToLastFrame()
     {
         _underParts.Clear(_screen);
-        if (!Comparable() || _current.Dim < 0 || _previous.Dim >= 0)
+        if (!Comparable() || _current.Dim < 0 || _previous.Dim >= 0 || _washes == 0)
         {
             return FrameChange.Whole;
         }
-        return Compare(_previous.All, _current.All[..(_current.UnderAllCount - 1)], _underParts);
+        return Compare(_previous.All, _current.All[..(_current.UnderAllCount - _washes)], _underParts);
     }
 
     /// <summary>

@@ -28,6 +28,19 @@ internal sealed partial class DrawList
         return _lastOver.Items;
     }
 
+    private readonly RepaintParts _thisOver = new();
+
+    /// <summary>The boxes (frame units, not overlapping, widened a little) of this frame's draws over its dim: a superset of every pixel they paint.</summary>
+    private ReadOnlySpan<Rect> OverPainted()
+    {
+        _thisOver.Clear(_screen);
+        foreach (int i in _current.Shown[_current.UnderShownCount..])
+        {
+            _thisOver.Add(_current.EntryAt(i).Box);
+        }
+        return _thisOver.Items;
+    }
+
     /// <summary>
     /// The most of the screen the picture under the dim is repainted over in parts when it is made over the last frame's
     /// picture; past it, it is painted whole. Disjoint parts paint no pixel twice, so this only bounds the draws handed on.
@@ -67,7 +80,7 @@ internal sealed partial class DrawList
             draws += SubmitDraws(target, keeper.BeginPart(part), below, full: false);
         }
         keeper.EndParts();
-        keeper.EndUnderPicture();
+        keeper.EndUnderPicture(OverPainted());
         return draws;
     }
 }

@@ -163,6 +163,7 @@ internal sealed partial class DrawList : IRenderer
         _current.Dim = KeepsUnder ? FindDim() : -1;
         Occlude();
         _current.Seal();
+        _washes = CountWashes();
         ShownCount = _current.ShownCount;
     }
 
@@ -257,7 +258,7 @@ internal sealed partial class DrawList : IRenderer
                 case UnderRepaint.Whole:
                     keeper.BeginUnderPicture(whole: true);
                     draws += SubmitDraws(target, null, below, full: false);
-                    keeper.EndUnderPicture();
+                    keeper.EndUnderPicture(OverPainted());
                     break;
                 case UnderRepaint.Parts:
                     keeper.BeginUnderPicture(whole: false);
@@ -268,15 +269,16 @@ internal sealed partial class DrawList : IRenderer
                     keeper.EndUnderPicture();
                     break;
                 case UnderRepaint.OverLastFrame:
-                    // The last frame's picture, repainted where what is under the dim differs from it, then the dim.
+                    // The last frame's picture, repainted where what is under the dim differs from it, then the dim
+                    // (and the washes over it) over the whole frame.
                     keeper.BeginUnderPicture(whole: true);
                     foreach (var part in _underParts.Items)
                     {
-                        draws += SubmitDraws(target, keeper.BeginPart(part), below[..^1], full: false);
+                        draws += SubmitDraws(target, keeper.BeginPart(part), below[..^_washes], full: false);
                     }
                     keeper.EndParts();
-                    draws += SubmitDraws(target, null, below[^1..], full: false);
-                    keeper.EndUnderPicture();
+                    draws += SubmitDraws(target, null, below[^_washes..], full: false);
+                    keeper.EndUnderPicture(OverPainted());
                     break;
                 case UnderRepaint.OverLastPicture:
                     draws += SubmitUnderOverLastPicture(target, keeper, below);
@@ -318,7 +320,10 @@ internal sealed partial class DrawList : IRenderer
         /// <summary>Painted whole.</summary>
         Whole,
 
-        /// <summary>The dim has just appeared: the last frame's picture, repainted in <see cref="UnderParts"/>, with the dim over it.</summary>
+        /// <summary>
+        /// The dim has just appeared: the last frame's picture, repainted in <see cref="UnderParts"/>, with the dim (and
+        /// the full-screen washes drawn with it) over it.
+        /// </summary>
         OverLastFrame,
 
         /// <summary>The last frame, painted whole, had the same dim: its picture, repainted with the dim in <see cref="UnderParts"/>.</summary>

@@ -40,8 +40,14 @@ public interface IUnderPictureKeeper : IPartRepainter
     /// <summary>After the parts begun: the draws that follow paint over the whole frame again, nothing cleared.</summary>
     void EndParts();
 
-    /// <summary>Keeps what the under picture's draws painted as the under picture; the frame's clip is the whole frame again.</summary>
-    void EndUnderPicture();
+    /// <summary>
+    /// Keeps what the under picture's draws painted as the under picture; the frame's clip is the whole frame again.
+    /// <paramref name="overPainted"/> (frame units), when not empty and the under picture was painted whole, holds every
+    /// pixel the draws over the dim that follow in this frame paint: a renderer whose picture stays from frame to frame
+    /// may keep only those pixels now and the rest, which the frame leaves showing the under picture, before anything
+    /// is painted in its next frame.
+    /// </summary>
+    void EndUnderPicture(ReadOnlySpan<Rect> overPainted = default);
 
     /// <summary>
     /// Paints the under picture into the frame as it is (no blending, pixel for pixel): the whole window when no part

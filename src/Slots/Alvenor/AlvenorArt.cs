@@ -110,8 +110,7 @@ public static class AlvenorArt
             Consts_Alvenor.SYMBOL_TIGER => Hex(0x3A1A0A),
             _ => Hex(0x1E1B3C),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 22, velvet, id >= 5 ? Gold : Hex(0x6A5A9A), id >= 5 ? 4f : 2f);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 44), 16, Hex(0xFFFFFF, 0.06f));
+        Plate(d, 22, velvet, id >= 5 ? Gold : Hex(0x6A5A9A), id >= 5 ? 4f : 2f, PlateShine.Glass(44, 16, 0.06f));
         return d;
     }
 

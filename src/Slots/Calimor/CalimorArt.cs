@@ -142,8 +142,7 @@ public static class CalimorArt
             _ => Hex(0x0B2B46),
         };
         var edge = id >= 10 ? Gold : Hex(0x3FA9C9);
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 24, water, edge, id >= 10 ? 4f : 2f);
-        d.VerticalGradient(new Rect(10, 10, Size - 20, 50), Hex(0x7FE3FF, 0.12f), Hex(0x7FE3FF, 0f));
+        Plate(d, 24, water, edge, id >= 10 ? 4f : 2f, PlateShine.Fade(50, Hex(0x7FE3FF, 0.12f)));
         d.Circle(new Vector2(30, 126), 4, Hex(0xCFF6FF, 0.35f));
         d.Circle(new Vector2(40, 138), 2.5f, Hex(0xCFF6FF, 0.3f));
         return d;

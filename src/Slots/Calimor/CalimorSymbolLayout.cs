@@ -69,8 +69,7 @@ public static class CalimorSymbolLayout
             data.AddAnimation(Consts_Calimor.GetAnimWin1(m), 1f)
                 .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.15f, 0.6f, 1.1f), new SkeletonKey(0.45f, 1.3f, 1.3f, Ease.OutBack), new SkeletonKey(1f, 1f, 1f))
                 .Rotate("card", new SkeletonKey(0f, 0f), new SkeletonKey(0.3f, -8f), new SkeletonKey(0.6f, 6f), new SkeletonKey(1f, 0f));
-            data.AddAnimation(Consts_Calimor.GetAnimStop(m), 1f)
-                .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+            SymbolSkeletons.Rest(data.AddAnimation(Consts_Calimor.GetAnimStop(m), 1f));
         }
     }
 

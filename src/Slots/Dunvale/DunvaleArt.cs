@@ -108,8 +108,7 @@ public static class DunvaleArt
             >= 6 => (Hex(0x173A2E), Bronze, 3f),
             _ => (Slate, Hex(0x5C6F86), 2f),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, fill, edge, width);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 46), 14, Hex(0xFFFFFF, 0.06f));
+        Plate(d, 20, fill, edge, width, PlateShine.Glass(46, 14, 0.06f));
         return d;
     }
 

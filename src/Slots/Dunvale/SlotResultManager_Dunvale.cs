@@ -255,15 +255,9 @@ public sealed class SlotResultManager_Dunvale : SlotResultManager
 
     private static void AddScatterCells(List<List<int>> window, List<Cell> cells)
     {
-        for (int reel = 0; reel < window.Count; reel++)
+        foreach (var cell in LineWinCells.OfSymbol(window, Consts_Dunvale.SYMBOL_SCATTER))
         {
-            for (int row = 0; row < window[reel].Count; row++)
-            {
-                if (window[reel][row] == Consts_Dunvale.SYMBOL_SCATTER)
-                {
-                    AddOnce(cells, reel, row);
-                }
-            }
+            AddOnce(cells, cell.col, cell.row);
         }
     }
 

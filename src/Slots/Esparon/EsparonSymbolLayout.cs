@@ -140,7 +140,7 @@ public static class EsparonSymbolLayout
         return data;
     }
 
-    private static void Still(SkeletonClip clip) => clip.Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+    private static void Still(SkeletonClip clip) => SymbolSkeletons.Rest(clip);
 
     private static void Win(SkeletonClip clip) => clip.Scale("card",
         new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.2f, 1.18f, 1.18f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f),

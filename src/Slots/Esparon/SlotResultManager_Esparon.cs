@@ -102,21 +102,7 @@ public sealed class SlotResultManager_Esparon : SlotResultManager
         }
         else if (SpinInfo is { } view)
         {
-            AddScatterCells(view.windowTrim, cells);
-        }
-    }
-
-    private static void AddScatterCells(List<List<int>> window, List<Cell> cells)
-    {
-        for (int reel = 0; reel < window.Count; reel++)
-        {
-            for (int row = 0; row < window[reel].Count; row++)
-            {
-                if (window[reel][row] == Consts_Esparon.SYMBOL_SCATTER)
-                {
-                    cells.Add(new Cell(reel, row));
-                }
-            }
+            cells.AddRange(LineWinCells.OfSymbol(view.windowTrim, Consts_Esparon.SYMBOL_SCATTER));
         }
     }
 

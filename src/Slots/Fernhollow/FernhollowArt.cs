@@ -119,8 +119,7 @@ public static class FernhollowArt
             _ => Moss,
         };
         var edge = id >= Consts_Fernhollow.SYMBOL_WILD ? Gold : Hex(0x5E8A4A);
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 24, ground, edge, id >= Consts_Fernhollow.SYMBOL_WILD ? 4f : 2f);
-        d.VerticalGradient(new Rect(10, 10, Size - 20, 50), Hex(0xCFFFB0, 0.10f), Hex(0xCFFFB0, 0f));
+        Plate(d, 24, ground, edge, id >= Consts_Fernhollow.SYMBOL_WILD ? 4f : 2f, PlateShine.Fade(50, Hex(0xCFFFB0, 0.10f)));
         return d;
     }
 

@@ -161,8 +161,7 @@ public static class GlimmerdeepArt
         var d = new VectorDrawing(Size, Size);
         var fill = id switch { 10 => Hex(0x0E3A4A), 11 => Hex(0x1E0E3A), 12 => Hex(0x2A1A08), _ => Deep };
         var edge = id switch { 10 => Glow, 11 => Hex(0xC08AFF), 12 => Gold, 9 => Pearl, _ => Hex(0x2A5A8A) };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 18, fill, edge, id >= 9 ? 4f : 2f);
-        d.VerticalGradient(new Rect(10, 10, Size - 20, 46), Hex(0xFFFFFF, 0.08f), Hex(0xFFFFFF, 0f));
+        Plate(d, 18, fill, edge, id >= 9 ? 4f : 2f, PlateShine.Fade(46, Hex(0xFFFFFF, 0.08f)));
         return d;
     }
 

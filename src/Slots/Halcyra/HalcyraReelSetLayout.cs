@@ -18,26 +18,11 @@ public static class HalcyraReelSetLayout
     private static readonly TumblingReelSetLayout.Look Look =
         new(new Color(0.55f, 0.78f, 0.82f), new Color(0.45f, 0.62f, 0.85f), new Color(0.75f, 0.85f, 1f));
 
-    public static float Column(SlotClientData data) => TumblingReelSetLayout.Column(data);
-
-    public static Vector2 WindowSize(SlotClientData data) =>
-        TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
-
-    /// <summary>
-    /// Where the round-win box stands beside the cabinet: the base box on the right, under the casino's mission panel;
-    /// the free-spin box, ten rows long, on the left, where the buy panel stands outside free spins.
-    /// </summary>
-    public static Vector2 BoxPosition(SlotClientData data, bool isFreeSpin)
-    {
-        float x = TumblingReelSetLayout.SideX(WindowSize(data));
-        return isFreeSpin ? new Vector2(-x, -20f) : new Vector2(x, -80f);
-    }
-
     public static ReelMachine_Halcyra Build(Node parent, string name, SlotClientData data, bool isFreeSpin)
     {
         var machine = TumblingReelSetLayout.Build<Reel_Halcyra, ReelSpinBehaviors_Halcyra, ReelController_Halcyra>(
-            parent, name, data, WindowSize(data), Reels, isFreeSpin, Look);
-        var box = BoxPosition(data, isFreeSpin);
+            parent, name, data, CascadeReelSet.WindowSize(data), Reels, isFreeSpin, Look);
+        var box = CascadeReelSet.BoxPosition(data, isFreeSpin);
         BuildRoundBox(isFreeSpin).Pos(box.X, box.Y).Build(machine);
         return machine.AddComponent<ReelMachine_Halcyra>();
     }
@@ -45,21 +30,14 @@ public static class HalcyraReelSetLayout
     /// <summary>The round-win box "Halcyra_RoundWinBox": its list (base or free-spin kind), its header, its edges, its pool and its row template.</summary>
     public static UiNode BuildRoundBox(bool isFreeSpin)
     {
-        int rows = isFreeSpin ? 10 : 7;
-        float view = rows * TumblingRoundWinBox.ITEM_HEIGHT;
-        float height = view + 190f;
-        float viewY = height / 2f - 24f - view / 2f;
+        var (view, height, viewY, totalsY) = CascadeReelSet.BoxSize(isFreeSpin ? 10 : 7);
         return Ui.Node(ReelMachine_Halcyra.RoundBoxName).Size(BoxWidth, height).Children(
                 Ui.Image("bg", HalcyraArt.BoxPanel, ImageType.Sliced).Stretch().NoRaycast(),
                 List("NormalBg", "Scroll View01", "Fx_Base_ScoreBoard_Upper", view, viewY, !isFreeSpin),
                 List("FreeSpinBg", "Scroll View02", "Fx_FreeSpin_ScoreBoard_Upper", view, viewY, isFreeSpin),
-                Ui.Node("RoundBox").Pos(0f, -height / 2f + 118f).Size(BoxWidth, 200f).Children(
-                    Ui.Text("ImgText", LocalizingManagerSlot.Get("slotmachine_round_win"), 26f).Pos(0f, 30f).Size(230f, 36f)
-                        .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = HalcyraArt.Foam; }),
-                    SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, -10f).Size(236f, 44f),
-                    SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(0.6f, 0.98f, 1f), new Color(0f, 0.2f, 0.3f))
-                        .Pos(0f, -62f).Size(200f, 44f)),
-                Ui.Image("Fx_FreeSpin_ScoreBoard_Low", HalcyraArt.Glow).Pos(0f, -height / 2f + 108f).Size(240f, 90f).Color(1f, 0.85f, 0.45f, 0.7f).NoRaycast().Active(false),
+                Ui.Node("RoundBox").Pos(0f, totalsY).Size(BoxWidth, 200f).Children(
+                    CascadeReelSet.Totals(0f, HalcyraArt.Foam, new Color(0.6f, 0.98f, 1f), new Color(0f, 0.2f, 0.3f))),
+                Ui.Image("Fx_FreeSpin_ScoreBoard_Low", HalcyraArt.Glow).Pos(0f, totalsY - 10f).Size(240f, 90f).Color(1f, 0.85f, 0.45f, 0.7f).NoRaycast().Active(false),
                 Ui.Node("ItemPool").Active(false),
                 Ui.Node("ItemTemplate").Active(false).Child(Row()))
             .Do(box =>

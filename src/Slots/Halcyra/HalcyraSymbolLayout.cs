@@ -80,8 +80,7 @@ public static class HalcyraSymbolLayout
         var data = SymbolTemplate.MultiplierSkeleton(Consts_Halcyra.MachineId, CascadeGrid.Multiplier, cell, 1.02f, new Color(0.3f, 0.85f, 1f, 0.55f));
         data.AddSkin(Consts_Halcyra.multiplier_skin_small).SetShape("ring", SkeletonShape.Ellipse(cell * 1.02f, cell * 1.02f, new Color(0.3f, 0.85f, 1f, 0.55f)));
         data.AddSkin(Consts_Halcyra.multiplier_skin_big).SetShape("ring", SkeletonShape.Ellipse(cell * 1.1f, cell * 1.1f, new Color(1f, 0.78f, 0.25f, 0.7f)));
-        data.AddAnimation(Consts_Common.MOTION_STOP, 1f)
-            .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+        SymbolSkeletons.Rest(data.AddAnimation(Consts_Common.MOTION_STOP, 1f));
         data.AddAnimation(Consts_Halcyra.MOTION_WIN, 0.8f)
             .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.3f, 1.35f, 1.35f, Ease.OutBack), new SkeletonKey(0.8f, 0.2f, 0.2f, Ease.InQuad));
         data.AddAnimation(Consts_Halcyra.MOTION_WIN02, 0.9f)

@@ -144,8 +144,7 @@ public static class IronmereArt
         var d = new VectorDrawing(Size, Size);
         var fill = id switch { 8 => Hex(0x2A140C), 10 => Hex(0x2A200A), _ => Soot };
         var edge = id switch { 8 => Ember, 10 => Gold, 9 => IronLight, _ => Hex(0x4A505E) };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 18, fill, edge, id is 8 or 9 or 10 ? 4f : 2f);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 40), 12, Hex(0xFFFFFF, 0.05f));
+        Plate(d, 18, fill, edge, id is 8 or 9 or 10 ? 4f : 2f, PlateShine.Glass(40, 12, 0.05f));
         return d;
     }
 

@@ -37,9 +37,9 @@ public sealed class RollingReel_Ironmere : Component
     private readonly List<RollingRespin_Ironmere.Cell> _cells = new();
     private readonly List<Symbol_Ironmere_Reel> _reels = new();
     private readonly List<Symbol_Ironmere_Cash> _cash = new();
-    private readonly Action _onParse;
+    private readonly RuleFollower _rules;
 
-    public RollingReel_Ironmere() => _onParse = OnparseData_InitCreateSymbol;
+    public RollingReel_Ironmere() => _rules = new(OnparseData_InitCreateSymbol);
 
     /// <summary>The cells of the column the board made, top to bottom.</summary>
     internal List<RollingRespin_Ironmere.Cell> Cells => _cells;
@@ -57,14 +57,9 @@ public sealed class RollingReel_Ironmere : Component
     }
 
     /// <summary>The column builds itself from the stored result at every rule parse; true (the caller counts the columns it reached).</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onParse;
-        SlotRuleManager.OnParseData += _onParse;
-        return true;
-    }
+    public bool AddEvent() => _rules.Follow();
 
-    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParse;
+    public void RemoveEvent() => _rules.Stop();
 
     protected override void OnDestroy() => RemoveEvent();
 

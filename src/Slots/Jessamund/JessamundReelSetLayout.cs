@@ -24,28 +24,16 @@ public static class JessamundReelSetLayout
     private static readonly TumblingReelSetLayout.Look Look =
         new(new Color(0.42f, 0.4f, 0.66f), new Color(0.62f, 0.36f, 0.4f), new Color(1f, 0.78f, 0.7f));
 
-    public static float Column(SlotClientData data) => TumblingReelSetLayout.Column(data);
-
-    public static Vector2 WindowSize(SlotClientData data) =>
-        TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
-
-    /// <summary>The x of a side panel's centre beside the cabinet.</summary>
-    public static float SideX(SlotClientData data) => TumblingReelSetLayout.SideX(WindowSize(data));
-
-    /// <summary>The round-win box: on the right in the base game (under the mission panel), on the left in free spins (where the buy panel stands outside them).</summary>
-    public static Vector2 BoxPosition(SlotClientData data, bool isFreeSpin) =>
-        isFreeSpin ? new Vector2(-SideX(data), -20f) : new Vector2(SideX(data), -80f);
-
     public static ReelMachine_Jessamund Build(Node parent, string name, SlotClientData data, bool isFreeSpin)
     {
         var machine = TumblingReelSetLayout.Build<Reel_Jessamund, ReelSpinBehaviors_Jessamund, ReelController_Jessamund>(
-            parent, name, data, WindowSize(data), Reels, isFreeSpin, Look);
-        AddDragon(machine.Find("Frame")!, WindowSize(data));
-        var box = BoxPosition(data, isFreeSpin);
+            parent, name, data, CascadeReelSet.WindowSize(data), Reels, isFreeSpin, Look);
+        AddDragon(machine.Find("Frame")!, CascadeReelSet.WindowSize(data));
+        var box = CascadeReelSet.BoxPosition(data, isFreeSpin);
         BuildRoundBox().Pos(box.X, box.Y).Build(machine);
         if (isFreeSpin)
         {
-            BuildTotalMultiplier().Pos(SideX(data), 40f).Build(machine);
+            BuildTotalMultiplier().Pos(CascadeReelSet.SideX(data), 40f).Build(machine);
         }
         return machine.AddComponent<ReelMachine_Jessamund>();
     }
@@ -53,19 +41,14 @@ public static class JessamundReelSetLayout
     /// <summary>The round-win box "Jessamund_RoundWinBox": its list under "RoundBox/Scroll View", its header, its pool and its row template.</summary>
     public static UiNode BuildRoundBox()
     {
-        float view = BoxRows * TumblingRoundWinBox.ITEM_HEIGHT;
-        float height = view + 190f;
-        float viewY = height / 2f - 24f - view / 2f;
-        float roundY = -height / 2f + 118f;
+        var (view, height, viewY, totalsY) = CascadeReelSet.BoxSize(BoxRows);
         return Ui.Node(ReelMachine_Jessamund.RoundBoxName).Size(BoxWidth, height).Children(
                 Ui.Image("bg", JessamundArt.BoxPanel, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Node("RoundBox").Stretch().Children(
+                [
                     TumblingReelSetLayout.ScrollList("Scroll View", view, viewY),
-                    Ui.Text("ImgText", LocalizingManagerSlot.Get("slotmachine_round_win"), 26f).Pos(0f, roundY + 30f).Size(230f, 36f)
-                        .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = JessamundArt.Silver; }),
-                    SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, roundY - 10f).Size(236f, 44f),
-                    SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(1f, 0.78f, 0.45f), new Color(0.3f, 0.05f, 0.02f))
-                        .Pos(0f, roundY - 62f).Size(200f, 44f)),
+                    .. CascadeReelSet.Totals(totalsY, JessamundArt.Silver, new Color(1f, 0.78f, 0.45f), new Color(0.3f, 0.05f, 0.02f)),
+                ]),
                 Ui.Node("ItemPool").Active(false),
                 Ui.Node("ItemTemplate").Active(false).Child(Row()))
             .Do(static box => box.AddComponent<JessamundRoundWinBox>().item = box.Find("ItemTemplate/item"));

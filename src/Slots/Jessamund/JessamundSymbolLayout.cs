@@ -76,8 +76,7 @@ public static class JessamundSymbolLayout
                 .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.25f, 1.4f, 1.4f, Ease.OutBack), new SkeletonKey(0.7f, 1f, 1f, Ease.InQuad))
                 .Rotate("card", new SkeletonKey(0f, 0f), new SkeletonKey(0.2f, 12f), new SkeletonKey(0.4f, -12f), new SkeletonKey(0.7f, 0f));
         }
-        data.AddAnimation(Consts_Common.MOTION_STOP, 1f)
-            .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+        SymbolSkeletons.Rest(data.AddAnimation(Consts_Common.MOTION_STOP, 1f));
         return data;
     }
 

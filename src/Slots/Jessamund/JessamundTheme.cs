@@ -27,7 +27,7 @@ public sealed class JessamundTheme() : TumblingTheme<
     protected override void DressReels(SlotSceneParts parts)
     {
         base.DressReels(parts);
-        JessamundPopupLayout.MultiReelEffects(JessamundReelSetLayout.Column(parts.Data), parts.Window.Y).Build(parts.Machine);
+        JessamundPopupLayout.MultiReelEffects(CascadeReelSet.Column(parts.Data), parts.Window.Y).Build(parts.Machine);
         JessamundPopupLayout.SymbolEffects().Build(parts.Machine);
     }
 

@@ -7,22 +7,10 @@ namespace Cardlume.Slots.Jessamund;
 /// reel's multi-reel effect shown, in a phase that brings new multipliers the collapse and the multi wait, then the
 /// reel's stagger, the drop and the landing states.
 /// </summary>
-public sealed class ReelController_Jessamund : TumblingReelController
+public sealed class ReelController_Jessamund : TumblingReelController<Reel_Jessamund, ReelSpinBehaviors_Jessamund>
 {
     public const string FireSound = "EffectReelWildFocusFire";
     public const string IceSound = "EffectReelWildFocusIce";
-
-    public Reel_Jessamund? reel_jessamund;
-    public ReelSpinBehaviors_Jessamund? spinbehavior_jessamund;
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        reel_jessamund = tumbling_reel as Reel_Jessamund;
-        spinbehavior_jessamund = drop_behavior as ReelSpinBehaviors_Jessamund;
-    }
-
-    public SequencialState? GetFakeSpinState_Jessamund(float delayTime) => GetFakeSpinState(delayTime);
 
     /// <summary>The reel's part of phase <paramref name="phase"/>; none when the controller is hidden.</summary>
     public SequencialState? GetSpinState_Jessamund(int phase, float multiDelayTime, float delayTime)
@@ -34,7 +22,7 @@ public sealed class ReelController_Jessamund : TumblingReelController
         var sequence = new SequencialState();
         sequence.insert(0, CreateDropSymbolState());
         sequence.insert(0, MultiReelEffectState());
-        if (phase > 0 && SlotResultManager_Jessamund.GetInstance() is { } results && results.CheckMultiReelEffectByPhase(phase) && spinbehavior_jessamund is { } behavior)
+        if (phase > 0 && SlotResultManager_Jessamund.GetInstance() is { } results && results.CheckMultiReelEffectByPhase(phase) && ThemeDrops is { } behavior)
         {
             sequence.insert(0, behavior.GetMoveSpin_Multi(tumbling_reel));
         }

@@ -130,8 +130,7 @@ public static class KyrelleArt
             _ => Hex(0x101C44),
         };
         var edge = id >= 6 ? Gold : Hex(0x7FB8E8);
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 22, fill, edge, id >= 6 ? 4f : 2f);
-        d.VerticalGradient(new Rect(10, 10, Size - 20, 46), Hex(0xBFE8FF, 0.16f), Hex(0xBFE8FF, 0f));
+        Plate(d, 22, fill, edge, id >= 6 ? 4f : 2f, PlateShine.Fade(46, Hex(0xBFE8FF, 0.16f)));
         // Frost in the corners.
         d.Line(new(14, 30), new(30, 14), 2, Hex(0xD9F4FF, 0.35f));
         d.Line(new(Size - 14, Size - 30), new(Size - 30, Size - 14), 2, Hex(0xD9F4FF, 0.35f));

@@ -18,14 +18,14 @@ public sealed class Reel_Kyrelle : Reel_Base
     /// <summary>The symbols laid out by the last landing, top first.</summary>
     public readonly List<Symbol> listResultSymbol = new();
 
-    private readonly Action _onParseDataRule;
+    private readonly RuleFollower _rules;
     private readonly Action<Symbol> _liftScatter;
     private readonly Action<Symbol, int> _look;
     private bool _layoutPending;
 
     public Reel_Kyrelle()
     {
-        _onParseDataRule = OnParseDataRule_InitReel;
+        _rules = new(OnParseDataRule_InitReel);
         _liftScatter = static symbol => symbol.SetDepth(DEPTH_EXTRA);
         _look = InitSymbolState;
     }
@@ -74,14 +74,9 @@ public sealed class Reel_Kyrelle : Reel_Base
     }
 
     /// <summary>Lays the reel out at every rule parse; true (the slot manager counts the reels it reached).</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onParseDataRule;
-        SlotRuleManager.OnParseData += _onParseDataRule;
-        return true;
-    }
+    public bool AddEvent() => _rules.Follow();
 
-    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
+    public void RemoveEvent() => _rules.Stop();
 
     /// <summary>Lays the reel out after a rule reply; a reel switched off counts as laid out and lays itself out when shown.</summary>
     public void OnParseDataRule_InitReel()

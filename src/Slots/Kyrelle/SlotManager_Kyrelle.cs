@@ -85,8 +85,7 @@ public sealed partial class SlotManager_Kyrelle
     protected override void OnRuleParse() => FreeSpinModeFromRuleParse(hiddenAtOnce: true);
 
     /// <summary>The free-spin music when free spins come next, else the base game's, faded in and looping.</summary>
-    public override void PlayBgm() =>
-        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
+    public override void PlayBgm() => SubGameMusic.Loop(nameof(EXTRA_CLIP.BgmNormal), nameof(EXTRA_CLIP.BgmFreespins));
 
     /// <summary>The reel machine of the coming sub-game shown, the other hidden, and the shown one's jackpot counters up to date.</summary>
     public override void SetActiveReelMachine()

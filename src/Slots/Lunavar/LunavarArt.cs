@@ -77,8 +77,7 @@ public static class LunavarArt
             >= 6 => (Lacquer, Gold, 3f),
             _ => (Hex(0x22101A), Hex(0x8A5A2A), 2f),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, fill, edge, width);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 40), 14, Hex(0xFFFFFF, 0.07f));
+        Plate(d, 20, fill, edge, width, PlateShine.Glass(40, 14, 0.07f));
         return d;
     }
 

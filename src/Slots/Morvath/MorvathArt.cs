@@ -111,8 +111,7 @@ public static class MorvathArt
             Consts_Morvath.POWER => (Hex(0x3A1A04), Hex(0xFFB02E)),
             _ => (Hex(0x1A1630), Hex(0x4E4A78)),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 22, fill, edge, id <= 1 || id >= 8 ? 4f : 2f);
-        d.VerticalGradient(new Rect(10, 10, Size - 20, 46), Hex(0xFFFFFF, 0.10f), Hex(0xFFFFFF, 0f));
+        Plate(d, 22, fill, edge, id <= 1 || id >= 8 ? 4f : 2f, PlateShine.Fade(46, Hex(0xFFFFFF, 0.10f)));
         return d;
     }
 

@@ -97,7 +97,7 @@ public static class MorvathSymbolLayout
     }
 
     private static void Still(SkeletonData data, string name) =>
-        data.AddAnimation(name, 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+        SymbolSkeletons.Rest(data.AddAnimation(name, 1f));
 
     private static void Pulse(SkeletonData data, string name, float duration, float peak) =>
         data.AddAnimation(name, duration).Scale("card",

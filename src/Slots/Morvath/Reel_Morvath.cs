@@ -47,13 +47,13 @@ public sealed partial class Reel_Morvath : Reel_Base
     /// <summary>While set, what the reel places is tinted with the bonus dim colour instead of lit.</summary>
     public bool IsExptecdDirection;
 
-    private readonly Action _onParseData;
+    private readonly RuleFollower _rules;
     private readonly Action<Symbol_Morvath_MegaWild> _onRemove;
     private readonly int[] _dummyIds = new int[5];
 
     public Reel_Morvath()
     {
-        _onParseData = OnParseDataRule_InitReel;
+        _rules = new(OnParseDataRule_InitReel);
         _onRemove = OnCallBackRemove;
     }
 
@@ -99,14 +99,9 @@ public sealed partial class Reel_Morvath : Reel_Base
     }
 
     /// <summary>Lays the first column at the rules (once subscribed however often called); true.</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onParseData;
-        SlotRuleManager.OnParseData += _onParseData;
-        return true;
-    }
+    public bool AddEvent() => _rules.Follow();
 
-    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseData;
+    public void RemoveEvent() => _rules.Stop();
 
     /// <summary>
     /// The first column at the rules: the strip; the recycle line one window below; the rest height; the kept window

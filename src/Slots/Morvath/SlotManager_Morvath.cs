@@ -71,8 +71,7 @@ public sealed partial class SlotManager_Morvath
     protected override void PlayBaseIntro() => PlaySFXExtra(EXTRA_CLIP.EffectIntroBase);
 
     /// <summary>The free-spin music when the next sub-game is "free_basic", else the base music, fading in and looping.</summary>
-    public override void PlayBgm() =>
-        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? ExtraName(EXTRA_CLIP.BgmFreespins) : ExtraName(EXTRA_CLIP.BgmBase), true, true);
+    public override void PlayBgm() => SubGameMusic.Loop(ExtraName(EXTRA_CLIP.BgmBase), ExtraName(EXTRA_CLIP.BgmFreespins));
 
     /// <summary>A spin that runs out of time may do so in a slow motion: the time scale is set back with the notice.</summary>
     public override void SpinTimeOut()

@@ -75,8 +75,7 @@ public static class NerevinArt
             _ => Hex(0x2A1B08),
         };
         bool rich = id >= Consts_Nerevin.SYMBOL_MIDDLE_START;
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, stone, rich ? Gold : Hex(0xA07A48), rich ? 4f : 2f);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 40), 14, Hex(0xFFFFFF, 0.06f));
+        Plate(d, 20, stone, rich ? Gold : Hex(0xA07A48), rich ? 4f : 2f, PlateShine.Glass(40, 14, 0.06f));
         return d;
     }
 

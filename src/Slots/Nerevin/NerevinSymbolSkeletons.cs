@@ -16,8 +16,7 @@ public static class NerevinSymbolSkeletons
         string stop = Symbol_Nerevin.StopName(id);
         if (stop != Consts_Common.MOTION_STOP)
         {
-            data.AddAnimation(stop, 1f)
-                .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+            SymbolSkeletons.Rest(data.AddAnimation(stop, 1f));
         }
         // The book is the wild whatever the client data names: its names are known before the data is read.
         string win = id == ConfigData_Nerevin.SCATERANDWILD ? Consts_Nerevin.WildSymbolWinName
@@ -25,17 +24,11 @@ public static class NerevinSymbolSkeletons
             : Consts_Common.MOTION_WIN;
         if (win != Consts_Common.MOTION_WIN)
         {
-            data.AddAnimation(win, 1.2f)
-                .Scale("card",
-                    new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.2f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f),
-                    new SkeletonKey(0.7f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(1.2f, 1f, 1f));
+            SymbolSkeletons.Pulse(data.AddAnimation(win, 1.2f));
         }
         if (id == ConfigData_Nerevin.SCATERANDWILD)
         {
-            data.AddAnimation(Consts_Nerevin.ScatterSymbolWinName, 1.5f)
-                .Rotate("card", new SkeletonKey(0f, 0f), new SkeletonKey(0.25f, 12f), new SkeletonKey(0.5f, -12f),
-                    new SkeletonKey(0.75f, 8f), new SkeletonKey(1f, -8f), new SkeletonKey(1.5f, 0f))
-                .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.5f, 1.15f, 1.15f), new SkeletonKey(1.5f, 1f, 1f));
+            SymbolSkeletons.Wiggle(data.AddAnimation(Consts_Nerevin.ScatterSymbolWinName, 1.5f));
         }
     }
 }

@@ -41,8 +41,7 @@ public static class OrvantaArt
             >= 5 => (Hex(0x123F44), Gold),
             _ => (Teal, Hex(0x4E8A8E)),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, fill, edge, id >= 5 ? 4f : 2f);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 46), 14, Hex(0xFFFFFF, 0.06f));
+        Plate(d, 20, fill, edge, id >= 5 ? 4f : 2f, PlateShine.Glass(46, 14, 0.06f));
         switch (id)
         {
             case 0:

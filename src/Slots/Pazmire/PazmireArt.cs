@@ -80,7 +80,7 @@ public static class PazmireArt
             >= 4 => (Hex(0x3A0E1E), Gold, 3f),
             _ => (Night, Hex(0x7A3A5A), 2f),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, fill, edge, width);
+        Plate(d, 20, fill, edge, width, PlateShine.Glass(40, 14, 0.06f));
         if (id <= 3)
         {
             // Faint tent-cloth stripes behind the letters.
@@ -89,7 +89,6 @@ public static class PazmireArt
                 d.Rect(new Rect(x, 10, 12, Size - 20), Hex(0xFFFFFF, 0.04f));
             }
         }
-        d.RoundedRect(new Rect(12, 12, Size - 24, 40), 14, Hex(0xFFFFFF, 0.06f));
         return d;
     }
 

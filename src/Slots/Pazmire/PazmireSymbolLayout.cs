@@ -61,22 +61,7 @@ public static class PazmireSymbolLayout
     /// <summary>The layer of walking wilds under the machine group (the pool holder hidden, the character template) and the input block over the machine.</summary>
     public static WildPazmManager BuildWildLayer(Node machine, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(machine);
-        ArgumentNullException.ThrowIfNull(data);
-        var layer = new Node(Consts_Pazmire.WildManagerName, machine);
-        var pool = new Node(WildPazmManager.PoolChild, layer);
-        pool.SetActive(false);
-        var holder = new Node("WildTemplates", layer);
-        holder.SetActive(false);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node(CharacterTemplateName, holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        var skeleton = new Node("Skeleton", template).AddComponent<SkeletonGraphic>();
-        skeleton.RaycastTarget = false;
-        skeleton.SkeletonData = CharacterSkeleton(cell);
-        skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
+        var (layer, template, cell) = WildLayer.Build(machine, data, Consts_Pazmire.WildManagerName, WildPazmManager.PoolChild, CharacterTemplateName, CharacterSkeleton);
         MultiTexts(template, cell);
         template.AddComponent<WildPazm>();
         var manager = layer.AddComponent<WildPazmManager>();
@@ -97,17 +82,12 @@ public static class PazmireSymbolLayout
         ArgumentNullException.ThrowIfNull(data);
         if (id < Letters.Length)
         {
-            string letter = Letters[id];
-            if (!data.HasAnimation(letter + "_win"))
-            {
-                Pulse(data.AddAnimation(letter + "_win", 1.2f));
-                data.AddAnimation(letter + "_stop", 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
-            }
+            SymbolSkeletons.AddWinAndStop(data, Letters[id] + "_win", Letters[id] + "_stop");
             return;
         }
         if ((id == 8 || id == 88) && !data.HasAnimation(WildPazm.WIN1))
         {
-            Pulse(data.AddAnimation(WildPazm.WIN1, 1.2f));
+            SymbolSkeletons.Pulse(data.AddAnimation(WildPazm.WIN1, 1.2f));
         }
     }
 
@@ -118,11 +98,11 @@ public static class PazmireSymbolLayout
         data.AddBone("root");
         data.AddBone("card", "root");
         data.AddSlot("art", "card", SkeletonShape.Box(cell, cell, Color.White) with { Textured = true });
-        data.AddAnimation(WildPazm.STOP, 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+        SymbolSkeletons.Rest(data.AddAnimation(WildPazm.STOP, 1f));
         data.AddAnimation(WildPazm.WIN, 0.9f)
             .Scale("card", new SkeletonKey(0f, 0.2f, 0.2f), new SkeletonKey(0.4f, 1.25f, 1.25f, Ease.OutBack), new SkeletonKey(0.9f, 1f, 1f))
             .Rotate("card", new SkeletonKey(0f, -30f), new SkeletonKey(0.5f, 10f), new SkeletonKey(0.9f, 0f));
-        Pulse(data.AddAnimation(WildPazm.WIN1, 1.2f));
+        SymbolSkeletons.Pulse(data.AddAnimation(WildPazm.WIN1, 1.2f));
         float reach = cell * 0.3f;
         foreach (var (name, x, y) in new[] { (WildPazm.LEFT, -reach, 0f), (WildPazm.RIGHT, reach, 0f), (WildPazm.UP, 0f, reach), (WildPazm.DOWN, 0f, -reach) })
         {
@@ -150,8 +130,4 @@ public static class PazmireSymbolLayout
         }
     }
 
-    private static void Pulse(SkeletonClip clip) =>
-        clip.Scale("card",
-            new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.2f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f),
-            new SkeletonKey(0.7f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(1.2f, 1f, 1f));
 }

@@ -58,8 +58,7 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     public void SetIsMyteryDirection(bool value) => IsMyteryDirection = value;
 
     /// <summary>The music of the coming sub-game, fading in, looped.</summary>
-    public override void PlayBgm() =>
-        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
+    public override void PlayBgm() => SubGameMusic.Loop(nameof(EXTRA_CLIP.BgmNormal), nameof(EXTRA_CLIP.BgmFreespins));
 
     /// <summary>
     /// The look of a wild at <paramref name="row"/> of a column <paramref name="ids"/>: the id above it (below it on

@@ -94,8 +94,7 @@ public static class QuorlineArt
             >= 5 => (Hex(0x1D2457), Brass, 3f),
             _ => (Midnight, Hex(0x4A5590), 2f),
         };
-        d.RoundedRect(new Rect(3, 3, Size - 6, Size - 6), 20, fill, edge, width);
-        d.RoundedRect(new Rect(12, 12, Size - 24, 46), 14, Hex(0xFFFFFF, 0.06f));
+        Plate(d, 20, fill, edge, width, PlateShine.Glass(46, 14, 0.06f));
         // A few fixed stars in the tile.
         d.Circle(new Vector2(24, 30), 2, Hex(0xFFFFFF, 0.6f));
         d.Circle(new Vector2(136, 44), 2, Hex(0xFFFFFF, 0.5f));

@@ -54,24 +54,12 @@ public static class QuorlineSymbolLayout
     /// <summary>The layer of sticky wilds under the machine group: the pool holder (hidden) and the wild template.</summary>
     public static FreeSpinWildManager_Quorline BuildWildLayer(Node machine, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(machine);
-        ArgumentNullException.ThrowIfNull(data);
-        var layer = new Node(Consts_Quorline.WildManagerName, machine);
-        var pool = new Node(FreeSpinWildManager_Quorline.PoolChild, layer);
-        pool.SetActive(false);
-        var holder = new Node("WildTemplates", layer);
-        holder.SetActive(false);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node(WildTemplateName, holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        var canvas = template.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        var skeleton = new Node("Skeleton", template).AddComponent<SkeletonGraphic>();
-        skeleton.RaycastTarget = false;
-        var wildData = SymbolSkeletons.For(Consts_Quorline.MachineId, 11, cell, cell);
-        AddThemeMotions(wildData, 11);
-        skeleton.SkeletonData = wildData;
-        skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
+        var (layer, template, _) = WildLayer.Build(machine, data, Consts_Quorline.WildManagerName, FreeSpinWildManager_Quorline.PoolChild, WildTemplateName, static cell =>
+        {
+            var wild = SymbolSkeletons.For(Consts_Quorline.MachineId, 11, cell, cell);
+            AddThemeMotions(wild, 11);
+            return wild;
+        });
         template.AddComponent<FreeSpinWild_Quorline>();
         var manager = layer.AddComponent<FreeSpinWildManager_Quorline>();
         manager.WildTemplate = template;
@@ -84,12 +72,7 @@ public static class QuorlineSymbolLayout
         ArgumentNullException.ThrowIfNull(data);
         if (id < RankNames.Length)
         {
-            string rank = RankNames[id];
-            if (!data.HasAnimation(rank + "_win"))
-            {
-                Pulse(data.AddAnimation(rank + "_win", 1.2f));
-                data.AddAnimation(rank + "_stop", 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
-            }
+            SymbolSkeletons.AddWinAndStop(data, RankNames[id] + "_win", RankNames[id] + "_stop");
             return;
         }
         if (id != 11 || data.HasAnimation("win_2x"))
@@ -102,15 +85,11 @@ public static class QuorlineSymbolLayout
             data.AddAnimation("win_" + x + "x", 0.9f)
                 .Scale("card", new SkeletonKey(0f, 0.6f, 0.6f), new SkeletonKey(0.35f, 1.3f, 1.3f, Ease.OutBack), new SkeletonKey(0.9f, 1f, 1f))
                 .Rotate("card", new SkeletonKey(0f, -20f), new SkeletonKey(0.45f, 8f), new SkeletonKey(0.9f, 0f));
-            Pulse(data.AddAnimation("win_" + x + "x_idle", 1.2f));
-            data.AddAnimation("win_" + x + "x_stop", 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+            SymbolSkeletons.Pulse(data.AddAnimation("win_" + x + "x_idle", 1.2f));
+            SymbolSkeletons.Rest(data.AddAnimation("win_" + x + "x_stop", 1f));
         }
     }
 
-    private static void Pulse(SkeletonClip clip) =>
-        clip.Scale("card",
-            new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.2f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f),
-            new SkeletonKey(0.7f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(1.2f, 1f, 1f));
 
     /// <summary>A skeleton of one picture named <paramref name="name"/> under the template, with "appear", "win" and "stop".</summary>
     private static void Layer(Node template, string name, string picture, float width, float height, Vector2 position, bool active)
@@ -121,8 +100,8 @@ public static class QuorlineSymbolLayout
         data.AddSlot("art", "card", SkeletonShape.Box(width, height, Color.White) with { Textured = true });
         data.AddAnimation(Symbol_Quorline.MotionAppear, 0.5f)
             .Scale("card", new SkeletonKey(0f, 0.1f, 0.1f), new SkeletonKey(0.3f, 1.35f, 1.35f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f));
-        data.AddAnimation(Consts_Common.MOTION_STOP, 1f).Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
-        Pulse(data.AddAnimation(Consts_Common.MOTION_WIN, 1.2f));
+        SymbolSkeletons.Rest(data.AddAnimation(Consts_Common.MOTION_STOP, 1f));
+        SymbolSkeletons.Pulse(data.AddAnimation(Consts_Common.MOTION_WIN, 1.2f));
         var skeleton = new Node(name, template).AddComponent<SkeletonGraphic>();
         skeleton.RaycastTarget = false;
         skeleton.SkeletonData = data;

@@ -46,8 +46,7 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
     }
 
     /// <summary>The music of the coming sub-game, fading in.</summary>
-    public override void PlayBgm() =>
-        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? BgmFree : BgmBase, true, true);
+    public override void PlayBgm() => SubGameMusic.Loop(BgmBase, BgmFree);
 
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);

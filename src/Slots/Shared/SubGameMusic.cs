@@ -27,4 +27,8 @@ public static class SubGameMusic
                 break;
         }
     }
+
+    /// <summary>The music of the coming sub-game, looped and fading in: <paramref name="freeMusic"/> before a free spin, else <paramref name="baseMusic"/>.</summary>
+    public static void Loop(string baseMusic, string freeMusic) =>
+        SlotSoundManager.Instance?.PlayBGM(SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC ? freeMusic : baseMusic, true, true);
 }

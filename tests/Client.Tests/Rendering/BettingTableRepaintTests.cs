@@ -10,7 +10,8 @@ namespace Cardlume.Client.Tests.Rendering;
 /// <summary>
 /// The Baccarat table while bets are open (the bet areas' glows breathing over the felt, the countdown running),
 /// painted by a renderer that repaints only what changed, checked frame by frame against the whole frame, then
-/// through the end of betting and the first cards.
+/// through the end of betting and the first cards; and the table at a result, the winner's and the fallen pairs'
+/// glows breathing faster.
 /// </summary>
 public sealed class BettingTableRepaintTests : OfflineTable
 {
@@ -34,6 +35,26 @@ public sealed class BettingTableRepaintTests : OfflineTable
         Assert.True(check.Mismatches == 0, check.Summary);
         Assert.True(check.OcclusionMismatches == 0, check.Summary);
         Assert.True(check.PartFrames > 300, check.Summary);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void The_table_at_a_result_repainted_in_parts_shows_what_the_whole_frame_shows_while_the_winners_glows_breathe()
+    {
+        Dispatch(MessageId.GS2C_BaccaratRoomData, RoomData("GS1_BCR1K_001", "", new Game(BaccaratGameStep.BETTING) { LeftStepTime = 15_000 }, [], 0));
+        var check = RepaintCheck.Install(Host);
+        Host.StepSeconds(1);
+        // A tie with both pairs: three areas glow at once, over a second of frames.
+        Dispatch(MessageId.GS2C_BaccaratRoomData, RoomData("GS1_BCR1K_001", "", new Game(BaccaratGameStep.GAMERESULT)
+        {
+            Player = [Quenzor.Protocol.CardType.H4, Quenzor.Protocol.CardType.C4], Banker = [Quenzor.Protocol.CardType.D4, Quenzor.Protocol.CardType.S4],
+        }, [], 0));
+        Host.StepSeconds(1.5);
+
+        Assert.True(Root.Find("Table/BetAreas/area_tie/fx_result")!.ActiveInHierarchy);
+        Assert.True(check.Mismatches == 0, check.Summary);
+        Assert.True(check.OcclusionMismatches == 0, check.Summary);
+        Assert.True(check.PartFrames > 60, check.Summary);
         Assert.Empty(Host.Errors);
     }
 }

@@ -83,19 +83,26 @@ public sealed class PartRepaintTests : UiTest
     /// picture repainted where its draws over the dim reached); with the screen under it moving, that picture is
     /// repainted where it changed (a renderer that repaints too little there shows it). The kept picture is brought
     /// back only where the last frame's draws over the dim reached: under small rays, much less than the screen (a
-    /// renderer that brings back too little leaves the plate's trail). Every frame shows what the whole frame shows.
+    /// renderer that brings back too little leaves the plate's trail), and, made in the popup's first frame, that
+    /// picture is kept then only where the popup paints, the rest as the next frame begins. A popup whose dim has a coloured wash over the
+    /// whole screen (a transition's glow) opens the same way: its first frame is made over the last frame's picture,
+    /// the dim and the wash painted over it. Every frame shows what the whole frame shows.
     /// </summary>
     [Theory]
-    [InlineData(false, true, 0, 900)]
-    [InlineData(true, true, 0, 900)]
-    [InlineData(true, false, 0, 900)]
-    [InlineData(true, true, 4, 900)]
-    [InlineData(false, false, 0, 800)]
-    [InlineData(true, false, 0, 800)]
-    [InlineData(false, false, 4, 800)]
-    [InlineData(false, true, 0, 800)]
-    [InlineData(true, true, 0, 800)]
-    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall, float rays)
+    [InlineData(false, true, 0, 900, false)]
+    [InlineData(true, true, 0, 900, false)]
+    [InlineData(true, false, 0, 900, false)]
+    [InlineData(true, true, 4, 900, false)]
+    [InlineData(false, false, 0, 800, false)]
+    [InlineData(true, false, 0, 800, false)]
+    [InlineData(false, false, 4, 800, false)]
+    [InlineData(false, true, 0, 800, false)]
+    [InlineData(true, true, 0, 800, false)]
+    [InlineData(false, false, 0, 900, true)]
+    [InlineData(true, false, 0, 800, true)]
+    [InlineData(true, false, 4, 900, true)]
+    [InlineData(false, true, 0, 900, true)]
+    public void A_popup_over_a_dim_is_painted_over_the_picture_kept_under_the_dim(bool underMoves, bool fades, int shortfall, float rays, bool washed)
     {
         var root = Screen();
         var popup = new UiNode("bigwin").With<Canvas>(c =>
@@ -104,13 +111,26 @@ public sealed class PartRepaintTests : UiTest
             c.SortingOrder = 10;
         }).Stretch().Children(
             Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
+            Ui.Image("wash").Stretch().Color(0.35f, 0.2f, 0.7f, 0.45f),
             Ui.Image("rays", "light").Size(rays, rays).Pos(0, 40).Color(1, 1, 1, 0.5f),
             Ui.Image("plate").Size(300, 80).Pos(0, -120).Color(0.6f, 0.4f, 0.1f, 1f),
             Ui.Text("amount", "0", 48).Size(400, 60).Pos(0, -120)).Build(root);
+        popup.Find("wash")!.SetActive(washed);
         popup.SetActive(false);
         Host.Step(2);
         var check = RepaintCheck.Install(Host, new PixelRenderer { PartShortfall = shortfall });
         int frame = 0;
+        bool firstOverUnder = false;
+        int firstKept = -1;
+        // The popup's first frame is the one drawn after the tenth frame step.
+        Host.OnPhase(FramePhase.EndOfFrame, () =>
+        {
+            if (frame == 11)
+            {
+                firstOverUnder = CanvasSystem.LastFrameOverUnder;
+                firstKept = check.Kept.LastUnderKept;
+            }
+        });
         Host.OnPhase(FramePhase.Frame, () =>
         {
             if (underMoves || frame < 10)
@@ -139,9 +159,13 @@ public sealed class PartRepaintTests : UiTest
         Assert.True(check.Mismatches == 0, check.Summary);
         // From the frame after the dim stands still (or from the frame it appears at once) to the end.
         Assert.True(check.OverUnderFrames >= (fades ? 135 : 140), check.Summary);
+        Assert.True(fades || firstOverUnder, check.Summary);
         if (rays < 900 && !underMoves)
         {
             int screen = check.Kept.Width * check.Kept.Height;
+            // Made in the popup's first frame, the under picture is kept there only where the popup paints, the rest
+            // as the next frame begins.
+            Assert.True(fades || (firstKept > 0 && firstKept < screen * 9 / 10), $"{firstKept} of {screen} pixels kept in the first frame; {check.Summary}");
             Assert.True(check.Kept.LastUnderCopied > 0 && check.Kept.LastUnderCopied < screen * 9 / 10, $"{check.Kept.LastUnderCopied} of {screen} pixels copied; {check.Summary}");
         }
     }

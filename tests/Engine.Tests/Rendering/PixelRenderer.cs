@@ -113,14 +113,30 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
         _clips.Clear();
     }
 
-    /// <summary>What the under picture's draws painted into the frame is kept, as the window's renderer keeps it.</summary>
-    public void EndUnderPicture()
+    /// <summary>
+    /// What the under picture's draws painted into the frame is kept, as the window's renderer keeps it: painted whole,
+    /// only where the draws over the dim are to paint (each box rounded out to whole pixels and one more, less
+    /// <see cref="PartShortfall"/>), the rest at the start of the next frame, from the picture this frame leaves.
+    /// </summary>
+    public void EndUnderPicture(ReadOnlySpan<Rect> overPainted = default)
     {
         _intoUnder = false;
+        _underPending.Clear();
+        LastUnderKept = 0;
         if (_underWhole)
         {
             _underRepainted.Clear();
-            _underRepainted.Add((0, 0, _width, _height));
+            if (overPainted.IsEmpty || !KeepsPictures)
+            {
+                _underRepainted.Add((0, 0, _width, _height));
+            }
+            foreach (var p in overPainted)
+            {
+                var box = PixelBox(p);
+                _underRepainted.Add(box);
+                _underPending.Add(box);
+            }
+            _pendingRest = _underPending.Count > 0;
         }
         foreach (var box in _underRepainted)
         {
@@ -128,11 +144,43 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
             {
                 Array.Copy(_picture, (y * _width + box.X0) * 4, _under, (y * _width + box.X0) * 4, (box.X1 - box.X0) * 4);
             }
+            LastUnderKept += (box.X1 - box.X0) * (box.Y1 - box.Y0);
         }
         _underHeld = true;
         _overUnderDrawn = true;
         _base = (0, 0, _width, _height);
         _clips.Clear();
+    }
+
+    /// <summary>Pixels (overlaps counted again) the last frame kept of the under picture as it was made.</summary>
+    public int LastUnderKept { get; private set; }
+
+    /// <summary>Where the last frame kept its under picture when it kept only that: the rest is kept as the next frame begins.</summary>
+    private readonly List<(int X0, int Y0, int X1, int Y1)> _underPending = new();
+
+    private bool _pendingRest;
+
+    /// <summary>The under picture's pixels outside the boxes kept, from the picture the last frame left (which still shows them there).</summary>
+    private void KeepPendingRest()
+    {
+        for (int y = 0; y < _height; y++)
+        {
+            for (int x = 0; x < _width; x++)
+            {
+                if (!_underPending.Exists(h => x >= h.X0 && x < h.X1 && y >= h.Y0 && y < h.Y1))
+                {
+                    Array.Copy(_picture, (y * _width + x) * 4, _under, (y * _width + x) * 4, 4);
+                }
+            }
+        }
+    }
+
+    private (int X0, int Y0, int X1, int Y1) PixelBox(Rect part)
+    {
+        var min = ToPixels(new Vector2(part.X, part.YMax));
+        var max = ToPixels(new Vector2(part.XMax, part.Y));
+        int d = 1 - PartShortfall;
+        return Intersect(((int)MathF.Floor(min.X) - d, (int)MathF.Floor(min.Y) - d, (int)MathF.Ceiling(max.X) + d, (int)MathF.Ceiling(max.Y) + d), (0, 0, _width, _height));
     }
 
     /// <summary>Pixels the last frame copied from the picture kept under its dim.</summary>
@@ -186,6 +234,19 @@ public sealed class PixelRenderer : IRenderer, IUnderPictureKeeper, IPixelGrid
     public void BeginFrame(float width, float height, Color background)
     {
         int w = (int)MathF.Round(width * Scale), h = (int)MathF.Round(height * Scale);
+        if (_pendingRest)
+        {
+            // Before anything is painted, while the picture still shows the under picture outside the boxes kept.
+            _pendingRest = false;
+            if (w == _width && h == _height && _held)
+            {
+                KeepPendingRest();
+            }
+            else
+            {
+                _underHeld = false;
+            }
+        }
         // Over the picture kept under the dim the frame starts from that picture's copy.
         _fromUnder = _underFrame && UnderPictureHeld;
         _overUnderDrawn = false;

@@ -111,6 +111,19 @@ public static partial class BaccaratArt
         return d;
     }
 
+    /// <summary>The glow's frame alone: the two gold lines of <see cref="DrawGlow"/>, clear inside.</summary>
+    private static VectorDrawing DrawGlowRing(Color color, float alpha)
+    {
+        var d = new VectorDrawing(GlowPieces.TextureSize, GlowPieces.TextureSize);
+        d.RoundedRect(new Rect(1, 1, 62, 62), 22, Color.Clear, color.WithAlpha(alpha), 5f);
+        d.RoundedRect(new Rect(6, 6, 52, 52), 18, Color.Clear, color.WithAlpha(0.35f * alpha), 3f);
+        return d;
+    }
+
+    /// <summary>The glow's wash alone: the faint white of <see cref="DrawGlow"/> inside its frame, even all over (it is laid inside the frame's bands).</summary>
+    private static VectorDrawing DrawGlowWash(float alpha) =>
+        new VectorDrawing(8, 8).Rect(new Rect(0, 0, 8, 8), ArtColors.Hex(0xFFFFFF, 0.06f * alpha));
+
     private static VectorDrawing DrawGrid()
     {
         // One road cell of the grid (23 x 20): the views tile it under their cells.

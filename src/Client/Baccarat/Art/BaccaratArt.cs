@@ -15,7 +15,14 @@ public static partial class BaccaratArt
     public const string Felt = "bcr_felt";
     public const string AreaPrefix = "bcr_area_";
     public const string AreaGlow = "bcr_area_glow";
-    public const string AreaResult = "bcr_area_result";
+
+    /// <summary>The open area's glow in two layers: its gold frame ("bcr_glow_ring") and the faint wash inside the frame's bands ("bcr_glow_wash").</summary>
+    public const string GlowRing = "bcr_glow_ring";
+    public const string GlowWash = "bcr_glow_wash";
+
+    /// <summary>The winning area's glow in the same two layers.</summary>
+    public const string ResultRing = "bcr_result_ring";
+    public const string ResultWash = "bcr_result_wash";
     public const string Disc = "bcr_disc";
     public const string Ring = "bcr_ring";
     public const string Dot = "bcr_dot";
@@ -49,7 +56,7 @@ public static partial class BaccaratArt
     /// <summary>Adds the table's pictures to the sprite lookup; call once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
 
-    public static Sprite? Resolve(string name) => ArtLibrary.SpriteOf(name, Draw);
+    public static Sprite? Resolve(string name) => GlowPieces.Resolve(name) ?? ArtLibrary.SpriteOf(name, Draw);
 
     /// <summary>The sprite of an area's look: "bcr_area_pw_on", "bcr_area_s6_off" …</summary>
     public static string AreaSprite(BaccaratBettingType area, bool on) => AreaPrefix + AreaCode(area) + (on ? "_on" : "_off");
@@ -110,7 +117,10 @@ public static partial class BaccaratArt
         {
             case Felt: return DrawFelt();
             case AreaGlow: border = new Vector4(24, 24, 24, 24); return DrawGlow(ArtColors.Hex(0xFFF2B0), 0.9f);
-            case AreaResult: border = new Vector4(24, 24, 24, 24); return DrawGlow(Gold, 1f);
+            case GlowRing: return DrawGlowRing(ArtColors.Hex(0xFFF2B0), 0.9f);
+            case ResultRing: return DrawGlowRing(Gold, 1f);
+            case GlowWash: return DrawGlowWash(0.9f);
+            case ResultWash: return DrawGlowWash(1f);
             case Disc: return new VectorDrawing(48, 48).Circle(new Vector2(24, 24), 22, Color.White, ArtColors.Hex(0x000000, 0.35f), 2f);
             case Ring: return new VectorDrawing(48, 48).Circle(new Vector2(24, 24), 19, Color.Clear, Color.White, 6f);
             case Dot: return new VectorDrawing(24, 24).Circle(new Vector2(12, 12), 10, Color.White);

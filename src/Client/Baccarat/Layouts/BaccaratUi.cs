@@ -52,18 +52,25 @@ internal static class BaccaratUi
     public static UiNode Pill(string name, string family, string label, float width, float height, float size = 20f, string labelName = "tf") =>
         Ui.Image(name, ArtNames.Button(family), ImageType.Sliced).Size(width, height).Child(Label(labelName, label, size, Pale, bold: true).Stretch());
 
-    /// <summary>A glow that breathes while it is shown.</summary>
-    public static UiNode Glow(string name, string sprite, float width, float height, float period = 0.8f) =>
-        Ui.Image(name, sprite, ImageType.Sliced).Size(width, height).NoRaycast()
-            .With<TweenAnimation>(t =>
-            {
-                t.Kind = TweenAnimationKind.Fade;
-                t.EndColor = new Color(1f, 1f, 1f, 0.35f);
-                t.Duration = period;
-                t.Loops = -1;
-                t.LoopType = LoopType.Yoyo;
-                t.Ease = Ease.InOutSine;
-            });
+    /// <summary>
+    /// A glow that breathes while it is shown: its frame (the bands of <paramref name="ring"/>) fades out and back
+    /// in; the faint wash inside the frame's bands (<paramref name="wash"/>) stays at the middle of that fade, so that
+    /// only the bands change from frame to frame, and nothing under them but the felt and the area's edge.
+    /// </summary>
+    public static UiNode Glow(string name, string ring, string wash, float width, float height, float period = 0.8f) =>
+        Ui.Node(name).Size(width, height).Children(
+            Ui.Image("wash", wash).Stretch(GlowPieces.Band, GlowPieces.Band, GlowPieces.Band, GlowPieces.Band).Color(Color.White.WithAlpha(0.5f)).NoRaycast(),
+            Ui.Node("ring").Stretch().With<CanvasGroup>(static g => g.BlocksRaycasts = false)
+                .With<TweenAnimation>(t =>
+                {
+                    t.Kind = TweenAnimationKind.Fade;
+                    t.EndColor = new Color(1f, 1f, 1f, 0.35f);
+                    t.Duration = period;
+                    t.Loops = -1;
+                    t.LoopType = LoopType.Yoyo;
+                    t.Ease = Ease.InOutSine;
+                })
+                .Children(GlowPieces.Layout(ring, width, height)));
 
     /// <summary>An effect that pops in each time it is shown: it grows from half its size with a bounce.</summary>
     public static UiNode Pop(string name, float width, float height, params UiNode[] children) =>

@@ -38,8 +38,8 @@ public static partial class SceneInGameBaccarat_NLLayout
         return Ui.Node("area_" + BaccaratArt.AreaCode(area)).Pos(place.X, place.Y).Size(size.X, size.Y).Children(
                 Ui.Image("off", BaccaratArt.AreaSprite(area, false)).Stretch().NoRaycast().Child(AreaName(area, false, wide)),
                 Ui.Image("on", BaccaratArt.AreaSprite(area, true)).Stretch().Child(AreaName(area, true, wide)),
-                BaccaratUi.Glow("fx_active", BaccaratArt.AreaGlow, size.X + 8f, size.Y + 8f),
-                BaccaratUi.Glow("fx_result", BaccaratArt.AreaResult, size.X + 14f, size.Y + 14f, 0.4f),
+                BaccaratUi.Glow("fx_active", BaccaratArt.GlowRing, BaccaratArt.GlowWash, size.X + 8f, size.Y + 8f),
+                BaccaratUi.Glow("fx_result", BaccaratArt.ResultRing, BaccaratArt.ResultWash, size.X + 14f, size.Y + 14f, 0.4f),
                 Ui.Node("prev").Pos(-size.X / 2f + 30f, size.Y / 2f - 4f).Size(60f, 20f).Children(
                         BaccaratUi.Badge("go", BaccaratUi.Say("baccarat_prev"), BaccaratUi.Shade, BaccaratUi.Gold, 56f, 18f, 11f))
                     .With<BCR_NL_ViewPrevBet>(v => v.type = area),

@@ -22,15 +22,10 @@ public sealed class PopInsufficientRefill : ServerOpenedPopup<PopInsufficientRef
     /// </summary>
     public bool go_shop;
 
-    public static PopInsufficientRefill? Create(P_Popup record) => Create(TEMPLATE, record);
-
-    /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    public static void OpenFromServer(P_Popup record) => OpenFromServer(TEMPLATE, record);
-
     public override void Init(P_Popup record)
     {
         ShopUi.Set(tf_info, record.text ?? "");
-        ShopUi.Set(tf_count, record.options is { } options && options.TryGetValue(REFILL_DETAIL, out var detail) ? detail ?? "" : "");
+        ShopUi.Set(tf_count, Option(record, REFILL_DETAIL));
     }
 
     protected override bool MovesQueueOnClose => !go_shop;

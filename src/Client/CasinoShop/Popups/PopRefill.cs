@@ -23,19 +23,12 @@ public sealed class PopRefill : ServerOpenedPopup<PopRefill>
     /// <summary>The coins granted.</summary>
     public long refill_coin;
 
-    public static PopRefill? Create(P_Popup record) => Create(TEMPLATE, record);
-
-    /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    public static void OpenFromServer(P_Popup record) => OpenFromServer(TEMPLATE, record);
-
     public override void Init(P_Popup record)
     {
         refill_coin = 0;
         ShopUi.Set(tf_title, record.title ?? "");
-        var detail = record.options is { } options && options.TryGetValue(PopInsufficientRefill.REFILL_DETAIL, out var text) ? text ?? "" : "";
-        ShopUi.Set(tf_info, (record.text ?? "") + "\n<color=" + DetailColor + ">" + detail + "</color>");
-        if (record.options is { } all && all.TryGetValue(REFILL_COIN, out var coin)
-            && long.TryParse(coin, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+        ShopUi.Set(tf_info, (record.text ?? "") + "\n<color=" + DetailColor + ">" + Option(record, PopInsufficientRefill.REFILL_DETAIL) + "</color>");
+        if (long.TryParse(Option(record, REFILL_COIN), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var amount))
         {
             refill_coin = amount;
             ShopUi.Set(tf_coin, ShopAmounts.Comma(amount));

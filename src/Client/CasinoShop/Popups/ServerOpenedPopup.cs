@@ -69,6 +69,10 @@ public abstract class ServerOpenedPopup<TPopup> : PopupBase where TPopup : Serve
     /// <summary>Whether closing the popup opened by the dispatcher moves the server popup queue on.</summary>
     protected virtual bool MovesQueueOnClose => true;
 
+    /// <summary>The record's option <paramref name="key"/>, or "" when it has none.</summary>
+    protected static string Option(P_Popup record, string key) =>
+        record.options is { } options && options.TryGetValue(key, out var value) ? value ?? "" : "";
+
     /// <summary>Opens the popup's template and shows the record in it; none when it cannot open.</summary>
     protected static TPopup? Create(string template, P_Popup record)
     {
@@ -81,8 +85,8 @@ public abstract class ServerOpenedPopup<TPopup> : PopupBase where TPopup : Serve
         return popup;
     }
 
-    /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    protected static void OpenFromServer(string template, P_Popup record)
+    /// <summary>The dispatcher's opener of the popup's <paramref name="template"/>: marks the popup as opened by the server, then opens it.</summary>
+    public static void OpenFromServer(string template, P_Popup record)
     {
         s_is_open_serverSession.Value = true;
         if (Create(template, record) is null)

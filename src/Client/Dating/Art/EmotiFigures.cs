@@ -6,7 +6,7 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// The companion characters' picture emoticons, made in code and registered at their content addresses, so that
-/// they load only while the content that lists them is installed: the character's figure playing the emoticon's
+/// they load only while the content that lists them is installed: the character (in her dress, with her hair) playing the emoticon's
 /// "idle" once, moving in the mood of the emoticon, with the emoticon's face over its head. A template is drawn in
 /// the character's own small units: the seat views scale it up 25 to 30 times.
 /// </summary>
@@ -53,11 +53,11 @@ public static class EmotiFigures
     public static Node Build(string id_girl, EmotiType type)
     {
         int mood = ((int)type - 11) % 10 % EmotiArt.Faces;
-        var figure = SkeletonFigures.Character("emo_" + id_girl, BodyColour(id_girl),
+        var figure = GirlFigure.Create("emo_" + id_girl, BodyColour(id_girl), CharacterSkeletons.HairColour("skel_" + id_girl.ToLowerInvariant()),
             [new SkeletonMotion(ViewGirlEmoti.AnimationName, IdleSeconds) { Style = s_moods[mood] }], FigureHeight);
         float shrink = Height / FigureHeight;
         return Ui.Node("emo_" + id_girl + "_" + ((int)type - 11)).Size(Height, Height).Children(
-                Ui.Node("skeleton").Size(Height, Height).Scale(shrink).With<SkeletonGraphic>(graphic =>
+                Ui.Node("skeleton").Pivot(0.5f, 0f).Size(FigureHeight, FigureHeight).Scale(shrink).With<SkeletonGraphic>(graphic =>
                 {
                     graphic.RaycastTarget = false;
                     graphic.SkeletonData = figure;

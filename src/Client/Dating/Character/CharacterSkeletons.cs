@@ -4,7 +4,8 @@ using Cardlume.Core.Art;
 namespace Cardlume.Dating;
 
 /// <summary>
-/// The costumes' animated characters, made in code: a standing figure in the costume's colour with the idle loops
+/// The costumes' animated characters, made in code: the character standing in a dress of the costume's colour, her
+/// hair the same in all her costumes, with the idle loops
 /// "idle00" and "idle", the expression actions "action00" to "action03", a plain "action" and the skins "01" and "02". A template is registered
 /// at the content address of its skeleton name, so it loads only while the content catalogue lists that address.
 /// Drawn in the character's own small units: a skeleton character at unit scale shows it 40 times larger.
@@ -34,7 +35,7 @@ public static class CharacterSkeletons
         ContentCatalog.RegisterTemplate(SkeletonCharacter.KeyOf(skeletonName), () => Build(skeletonName));
     }
 
-    /// <summary>The template: a root holding the figure's skeleton component.</summary>
+    /// <summary>The template: a root holding the figure's skeleton component, its box standing on the figure's feet.</summary>
     public static Node Build(string skeletonName)
     {
         var motions = new List<SkeletonMotion>
@@ -48,13 +49,12 @@ public static class CharacterSkeletons
             motions.Add(new SkeletonMotion(Action(emo), ActionSeconds) { Style = s_actions[emo] });
         }
         var body = BodyColour(skeletonName);
-        var data = SkeletonFigures.Character(skeletonName, body, motions, FigureHeight,
+        var data = GirlFigure.Create(skeletonName, body, HairColour(skeletonName), motions, FigureHeight,
             [("01", body), ("02", ArtColors.FromHsv(200f + StableHash.Of(skeletonName) % 60, 0.5f, 0.85f))]);
-        AddHair(data, HairColour(skeletonName));
         AddExpressions(data);
         data.Scale = Height / FigureHeight;
         data.DefaultMix = 0.1f;
-        return Ui.Node(skeletonName).Size(Height, Height).With<SkeletonGraphic>(graphic =>
+        return Ui.Node(skeletonName).Pivot(0.5f, 0f).Size(Height, Height).With<SkeletonGraphic>(graphic =>
             {
                 graphic.RaycastTarget = false;
                 graphic.StartingAnimation = Idle;
@@ -63,16 +63,6 @@ public static class CharacterSkeletons
             })
             .Active(false)
             .Build();
-    }
-
-    /// <summary>A fringe over the forehead and two locks framing the face, so that the figure reads as the character.</summary>
-    public static void AddHair(SkeletonData data, Color hair)
-    {
-        ArgumentNullException.ThrowIfNull(data);
-        float u = FigureHeight / 100f;
-        data.AddSlot("hair_fringe", "head", SkeletonShape.Ellipse(30f * u, 12f * u, hair) with { Y = 10.5f * u });
-        data.AddSlot("hair_lock_l", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = -13f * u, Y = -3f * u, Rotation = 90f });
-        data.AddSlot("hair_lock_r", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = 13f * u, Y = -3f * u, Rotation = 90f });
     }
 
     /// <summary>The character's hair colour, the same in all its costumes ("skel_gcr01a" and "skel_gcr01b" share "skel_gcr01"): dark brown, black, chestnut, honey or rose.</summary>
@@ -114,7 +104,8 @@ public static class CharacterSkeletons
             ("face_pout", SkeletonShape.Ellipse(4.5f * u, 3.5f * u, lips) with { X = 1.5f * u, Y = -6.5f * u }, [3]),
         };
         // The plain face's parts each expression covers.
-        var covered = new[] { new[] { "mouth" }, ["mouth", "eye_l", "eye_r"], ["mouth", "eye_l", "eye_r"], ["mouth"] };
+        var covered = new[] { new[] { "mouth" }, ["mouth", "eye_l", "eye_r", "eye_shine_l", "eye_shine_r"],
+            ["mouth", "eye_l", "eye_r", "eye_shine_l", "eye_shine_r"], ["mouth", "brow_l", "brow_r"] };
         var shown = Color.White;
         var hidden = Color.White with { A = 0f };
         foreach (var (slot, shape, _) in faces)

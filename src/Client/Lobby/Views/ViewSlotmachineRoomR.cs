@@ -9,7 +9,7 @@ namespace Cardlume.Lobby;
 /// The picture side of a slot tile: the machine's animated art (or its still picture when it has none), its
 /// title picture, the type and event badges, the level lock and the level hint.
 /// </summary>
-public class ViewSlotmachineRoomR : SlotTileView
+public class ViewSlotmachineRoomR : SlotTileView<ViewSlotmachineRoomR>
 {
     /// <summary>Content address of the machine's animated art template.</summary>
     public const string SKELETON_NAME = ViewSlotmachineRoom.SKELETON_NAME;
@@ -17,15 +17,6 @@ public class ViewSlotmachineRoomR : SlotTileView
     public const string IMAGE_NAME = ViewSlotmachineRoom.IMAGE_NAME;
 
     public static readonly Color ComingSoonTint = ViewSlotmachineRoom.ComingSoonTint;
-
-    private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
-
-    /// <summary>Raised with a map from machine id to jackpot amount.</summary>
-    public static event Action<Dictionary<string, long>>? OnUpdateJackpot
-    {
-        add => s_onUpdateJackpotSession.Value += value;
-        remove => s_onUpdateJackpotSession.Value -= value;
-    }
 
     public S_SlotMachineGameDataR? data;
     public Node? go_last_play;
@@ -37,23 +28,6 @@ public class ViewSlotmachineRoomR : SlotTileView
     public SlotmachineRoomListSkeletonDataR? data_offset;
 
     private Routine? _artRoutine;
-
-    /// <summary>The art animation starts frozen while this is set (a download of the machine runs).</summary>
-    public bool IsStopSkeleton
-    {
-        get => isStopSkeleton;
-        set
-        {
-            if (isStopSkeleton != value)
-            {
-                isStopSkeleton = value;
-            }
-        }
-    }
-
-    /// <summary>Every machine with a jackpot above 0 (a later record of an id wins), raised to the jackpot views.</summary>
-    public static void UpdateJackpot(List<P_SlotMachineGameData>? list) =>
-        s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(list));
 
     /// <summary>Shows a machine: badges and lock, the art (rebuilt), the title picture and its placement.</summary>
     public virtual void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
@@ -116,12 +90,10 @@ public class ViewSlotmachineRoomR : SlotTileView
 
     public virtual void ResetObjects()
     {
-        go_new?.SetActive(false);
-        go_hot?.SetActive(false);
+        HideBadges();
         go_last_play?.SetActive(false);
         go_highroller?.SetActive(false);
         go_velmora_voucher?.SetActive(false);
-        go_coming?.SetActive(false);
         go_lock?.SetActive(false);
     }
 

@@ -7,13 +7,16 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The ad-spins wheel: ten slots round a board (four along the top from the left, one on the right, four along the
 /// bottom back to the left, one on the left), the streak gauge in the board's middle with its three steps and
-/// markers at 3, 6 and 10, the spinning lights on both sides, the monkey beside the board, the spins-left and reset
+/// markers at 3, 6 and 10, the spinning lights on both sides, the monkey standing beside the board, the spins-left and reset
 /// lines above it and the four spin buttons of which one shows, below.
 /// </summary>
 public static class PopAdSpinsLayout
 {
     public const int Slots = 10;
     private const float SlotSize = 112f;
+
+    /// <summary>The monkey's box, its feet on the box's bottom edge.</summary>
+    private const float MonkeyHeight = 160f;
 
     private static readonly (float X, float Y)[] Places =
     [
@@ -27,14 +30,15 @@ public static class PopAdSpinsLayout
                 PopupParts.Panel("panel").Pos(0f, -10f).Size(1000f, 660f),
                 Ui.Image("ribbon", WidgetArt.Ribbon, ImageType.Sliced).Pos(0f, 318f).Size(440f, 70f).NoRaycast().Children(
                     LobbyUi.Label("title", "r_pop_adspin_title", 32f, LobbyUi.Cream).Stretch(0f, 14f, 0f, 0f)),
-                Ui.Node("skeleton_monkey").Pos(-420f, -250f).Size(110f, 130f).Scale(0.7f).With<SkeletonGraphic>(static graphic =>
-                {
-                    graphic.StartingAnimation = "start";
-                    graphic.StartingLoop = false;
-                    graphic.RaycastTarget = false;
-                    graphic.SkeletonData = SkeletonFigures.Character("adspins_monkey", ArtColors.Hex(0x9C6A3C),
-                        [new SkeletonMotion("start", 1.2f), new SkeletonMotion("idle", 2.4f)], 150f);
-                }),
+                Ui.Node("skeleton_monkey").Pivot(0.5f, 0f).Pos(-420f, -325f).Size(MonkeyHeight * MonkeyFigure.WidthShare, MonkeyHeight)
+                    .With<SkeletonGraphic>(static graphic =>
+                    {
+                        graphic.StartingAnimation = "start";
+                        graphic.StartingLoop = false;
+                        graphic.RaycastTarget = false;
+                        graphic.SkeletonData = MonkeyFigure.Create("adspins_monkey", ArtColors.Hex(0x9C6A3C),
+                            [new SkeletonMotion("start", 1.2f), new SkeletonMotion("idle", 2.4f)], MonkeyHeight);
+                    }),
                 Ui.Node("spins_left").Pos(-250f, 255f).Size(420f, 36f).Children(
                     LobbyUi.Text("tf_left", "", 24f, LobbyUi.GoldText).Stretch()),
                 Ui.Node("reset_time").Pos(260f, 255f).Size(380f, 36f).Children(

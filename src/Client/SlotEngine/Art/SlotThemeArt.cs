@@ -51,6 +51,27 @@ public static class SlotThemeArt
         return tile;
     }
 
+    /// <summary>
+    /// A symbol's plate on <paramref name="d"/> (a <see cref="SlotSymbolArt.Size"/> square): a rounded tile 3 in from
+    /// the picture's edges in <paramref name="fill"/> with its <paramref name="rim"/>, and the theme's
+    /// <paramref name="shine"/> across its top.
+    /// </summary>
+    public static VectorDrawing Plate(VectorDrawing d, float radius, Color fill, Color rim, float rimWidth, PlateShine shine)
+    {
+        ArgumentNullException.ThrowIfNull(d);
+        const int size = SlotSymbolArt.Size;
+        d.RoundedRect(new Rect(3, 3, size - 6, size - 6), radius, fill, rim, rimWidth);
+        if (shine.Fades)
+        {
+            d.VerticalGradient(new Rect(10, 10, size - 20, shine.Height), shine.Color, shine.Color with { A = 0f });
+        }
+        else
+        {
+            d.RoundedRect(new Rect(12, 12, size - 24, shine.Height), shine.Radius, shine.Color);
+        }
+        return d;
+    }
+
     /// <summary>Registers the cabinet and sign (sliced) and the backdrop of the machine <paramref name="machineId"/>.</summary>
     public static void RegisterCabinet(string machineId, VectorDrawing cabinet, VectorDrawing sign, VectorDrawing backdrop)
     {
@@ -62,4 +83,17 @@ public static class SlotThemeArt
     /// <summary>Registers a picture drawn to be sliced with <see cref="Border"/>.</summary>
     public static void RegisterSliced(string name, VectorDrawing drawing) =>
         Sprites.Register(Sprite.FromDrawing(name, drawing, Border));
+}
+
+/// <summary>
+/// The light across the top of a symbol's plate: a pane of glass (a rounded band of faint white) or a colour that
+/// fades out downward.
+/// </summary>
+public readonly record struct PlateShine(bool Fades, float Height, float Radius, Color Color)
+{
+    /// <summary>A rounded band <paramref name="height"/> high of white at <paramref name="alpha"/>.</summary>
+    public static PlateShine Glass(float height, float radius, float alpha) => new(false, height, radius, ArtColors.Hex(0xFFFFFF, alpha));
+
+    /// <summary>A band <paramref name="height"/> high that fades from <paramref name="color"/> to nothing.</summary>
+    public static PlateShine Fade(float height, Color color) => new(true, height, 0f, color);
 }

@@ -21,22 +21,17 @@ public abstract class Reel_NewGeneration : Reel_Base
     /// <summary>The reel has been laid after the rules.</summary>
     public bool IsInitReelBase;
 
-    private readonly Action _onParseDataRule;
+    private readonly RuleFollower _rules;
 
     protected Reel_NewGeneration()
     {
-        _onParseDataRule = OnParseDataRule_InitReel;
+        _rules = new(OnParseDataRule_InitReel);
     }
 
     /// <summary>Lays the reel at every rule parse; true (the slot manager counts the reels it reached).</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onParseDataRule;
-        SlotRuleManager.OnParseData += _onParseDataRule;
-        return true;
-    }
+    public bool AddEvent() => _rules.Follow();
 
-    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
+    public void RemoveEvent() => _rules.Stop();
 
     protected override void OnDestroy()
     {

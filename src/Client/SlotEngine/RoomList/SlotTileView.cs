@@ -32,11 +32,30 @@ public abstract class SlotTileView : Component
     /// <summary>The badge shows: the machine has a jackpot above 0 and is not coming soon.</summary>
     public bool isJackpot;
 
+    /// <summary>The art animation is frozen while this is set (a download of the machine runs); each change tells the tile.</summary>
+    public bool IsStopSkeleton
+    {
+        get => isStopSkeleton;
+        set
+        {
+            if (isStopSkeleton != value)
+            {
+                isStopSkeleton = value;
+                OnStopSkeletonChanged();
+            }
+        }
+    }
+
     private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
     private AnimationState? _listenedState;
 
     /// <summary>The id of the machine the tile shows; none before one is shown.</summary>
     protected abstract string? ShownGameId { get; }
+
+    /// <summary>The tile's own step once the art is frozen or runs again.</summary>
+    protected virtual void OnStopSkeletonChanged()
+    {
+    }
 
     /// <summary>Loads the art template at a content address, handing over what was loaded (none when it is not present).</summary>
     protected static IEnumerator ProcessLoadArt(string? address, Action<object?> take)
@@ -94,6 +113,14 @@ public abstract class SlotTileView : Component
         textureSlotImage?.Node.SetActive(false);
     }
 
+    /// <summary>Hides the new, hot and coming-soon badges.</summary>
+    protected void HideBadges()
+    {
+        go_new?.SetActive(false);
+        go_hot?.SetActive(false);
+        go_coming?.SetActive(false);
+    }
+
     /// <summary>Finds the jackpot badge and its amount; the badge starts hidden.</summary>
     protected void WakeJackpot()
     {
@@ -131,4 +158,25 @@ public abstract class SlotTileView : Component
     }
 
     private void OnArtEvent(TrackEntry entry, SkeletonEvent e) => SlotRoomArt.RestartEffect(e, objSlotSkeleton, ShownGameId);
+}
+
+/// <summary>
+/// A kind of slot tile with its own jackpot feed: the jackpot views of that kind listen to <see cref="OnUpdateJackpot"/>,
+/// and <see cref="UpdateJackpot"/> raises it with the machines' amounts.
+/// </summary>
+public abstract class SlotTileView<TTile> : SlotTileView
+    where TTile : SlotTileView<TTile>
+{
+    private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
+
+    /// <summary>Raised with a map from machine id to jackpot amount.</summary>
+    public static event Action<Dictionary<string, long>>? OnUpdateJackpot
+    {
+        add => s_onUpdateJackpotSession.Value += value;
+        remove => s_onUpdateJackpotSession.Value -= value;
+    }
+
+    /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
+    public static void UpdateJackpot(List<P_SlotMachineGameData>? records) =>
+        s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(records));
 }

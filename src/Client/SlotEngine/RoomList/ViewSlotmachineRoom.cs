@@ -8,7 +8,7 @@ namespace Cardlume.SlotEngine;
 /// none), its title texture and its badge. The animation is frozen while the machine downloads and for a coming
 /// soon machine. Every content address is built from the machine id only once the id is a plain id.
 /// </summary>
-public class ViewSlotmachineRoom : SlotTileView
+public class ViewSlotmachineRoom : SlotTileView<ViewSlotmachineRoom>
 {
     /// <summary>The machine's title animation template (the art the lobby's tiles use too).</summary>
     public const string SKELETON_NAME = "Assets/AssetBundle/prefab/slotmachine_skeleton/{0}.prefab";
@@ -18,15 +18,6 @@ public class ViewSlotmachineRoom : SlotTileView
 
     public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
 
-    private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
-
-    /// <summary>Raised with a map from machine id to jackpot.</summary>
-    public static event Action<Dictionary<string, long>>? OnUpdateJackpot
-    {
-        add => s_onUpdateJackpotSession.Value += value;
-        remove => s_onUpdateJackpotSession.Value -= value;
-    }
-
     public S_SlotMachineGameData? data;
     public SlotmachineRoomListSkeletonData? data_offset;
     public int frontSortingOrder;
@@ -34,24 +25,6 @@ public class ViewSlotmachineRoom : SlotTileView
 
     /// <summary>Raised once the art is set up, with the front sorting order (0 without an animation).</summary>
     public event Action<int>? OnInit;
-
-    /// <summary>Freezes (true) or runs the title animation; each change refreshes it.</summary>
-    public bool IsStopSkeleton
-    {
-        get => isStopSkeleton;
-        set
-        {
-            if (isStopSkeleton != value)
-            {
-                isStopSkeleton = value;
-                RefreshSkeleton();
-            }
-        }
-    }
-
-    /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
-    public static void UpdateJackpot(List<P_SlotMachineGameData>? records) =>
-        s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(records));
 
     public virtual void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)
     {
@@ -81,12 +54,7 @@ public class ViewSlotmachineRoom : SlotTileView
         }
     }
 
-    public virtual void ResetObjects()
-    {
-        go_new?.SetActive(false);
-        go_hot?.SetActive(false);
-        go_coming?.SetActive(false);
-    }
+    public virtual void ResetObjects() => HideBadges();
 
     /// <summary>Raises the sorting order of every canvas under <paramref name="node"/> by <paramref name="sortBase"/>.</summary>
     public static void InitSortOrder(Node? node, int sortBase)
@@ -102,6 +70,9 @@ public class ViewSlotmachineRoom : SlotTileView
     }
 
     protected override string? ShownGameId => data?.gameId;
+
+    // Freezing or running the title animation refreshes it.
+    protected override void OnStopSkeletonChanged() => RefreshSkeleton();
 
     protected override void OnClone(Component source, CloneContext context)
     {

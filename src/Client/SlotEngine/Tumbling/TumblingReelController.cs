@@ -59,3 +59,22 @@ public abstract class TumblingReelController : ReelController_Base
         return sequence;
     }
 }
+
+/// <summary>A theme's tumbling reel controller, which knows its reel and its drop behaviour by the theme's own types.</summary>
+public abstract class TumblingReelController<TReel, TDrops> : TumblingReelController
+    where TReel : TumblingReel
+    where TDrops : TumblingDropBehaviors
+{
+    /// <summary>The theme's reel on the controller's object; none before it wakes.</summary>
+    public TReel? ThemeReel { get; private set; }
+
+    /// <summary>The theme's drop behaviour on the controller's object; none before it wakes.</summary>
+    public TDrops? ThemeDrops { get; private set; }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ThemeReel = tumbling_reel as TReel;
+        ThemeDrops = drop_behavior as TDrops;
+    }
+}
