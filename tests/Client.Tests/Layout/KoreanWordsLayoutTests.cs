@@ -100,6 +100,7 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the lobby top bar's shop corner", static () => Texts(Place(LobbyTopUIShopLayout.ShopCorner())) },
         { "the card lobby's jackpot ticker", static () => Texts(Place(JackpotTickerLayout.Ticker())) },
         { "the replay bar", static () => Texts(SlotCasinoLayout.ReplayBar()) },
+        { "the slot room list's title", static () => Texts(SlotRoomListLayout.Build().Find("title")!) },
         { "the start screen", static () => Texts(SceneIntroLayout.Build()) },
         { "the rank badge", static () => ["tf_rank: " + ViewInGameRank.RankText(2)] },
         { "the rank badge's game icons", static () => Texts(RankBadge()) },

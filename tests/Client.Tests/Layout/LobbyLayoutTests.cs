@@ -1,5 +1,6 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.SlotEngine;
@@ -102,5 +103,63 @@ public sealed class LobbyLayoutTests : LobbyTest
         GameSceneManager.GetInstance()!.Go(SceneLobby.SceneName);
         Host.StepSeconds(1);
         Assert.True(door.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The star column of the slot list is the break between the top picks and the full list: a row of the list that
+    /// moves with the tiles. Before and after drags it stands in the gap between the last pick and the first machine
+    /// of the full list, and nothing along it is larger than the rest, so it never reads as a scroll bar's thumb.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_star_column_stands_between_the_picks_and_the_full_list_after_a_drag(int drags)
+    {
+        EnterLobby();
+        Host.StepSeconds(1);
+        var list = Find("CC/panelSlot/list").Rect.GetWorldRect();
+        var content = Find("CC/panelSlot/list/content");
+        float start = content.Rect.GetWorldRect().X;
+        for (int round = 0; round < drags; round++)
+        {
+            float from = list.X + list.Width * 0.6f, to = list.X + list.Width * 0.3f;
+            Input.Press(from, list.Center.Y);
+            Host.Step();
+            for (int step = 1; step <= 10; step++)
+            {
+                Input.MoveTo(from + (to - from) * step / 10f, list.Center.Y);
+                Host.Step();
+            }
+            Input.Release();
+            Host.Step(30);
+        }
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(drags > 0, content.Rect.GetWorldRect().X < start - 1f);
+
+        var view = Find("CC/panelSlot/list").GetComponent<LoopListView>()!;
+        int at = UIChannelListSlot.list_game.FindIndex(static row => row.IsDivider);
+        var divider = view.GetShownItemByItemIndex(at);
+        var before = view.GetShownItemByItemIndex(at - 1);
+        var after = view.GetShownItemByItemIndex(at + 1);
+        Assert.True(divider is not null || before is null || after is null, "the two sections are shown without their break");
+        if (divider is not null)
+        {
+            var column = divider.Node.Find("line")!.Rect.GetWorldRect();
+            if (before is not null)
+            {
+                Assert.True(before.Node.Rect.GetWorldRect().XMax <= column.X, "the star column overlaps the last pick");
+            }
+            if (after is not null)
+            {
+                Assert.True(column.XMax <= after.Node.Rect.GetWorldRect().X, "the star column overlaps the full list's first tile");
+            }
+        }
+
+        var line = Find("CC/panelSlot/list/content").GetComponentsInChildren<Image>(includeInactive: true)
+            .First(static image => image.Node.Name == "line" && image.Node.Parent!.Name == UIChannelListSlot.DividerTemplate);
+        var stars = LobbyArt.Draw(line.SpriteName!, out _)!.Shapes.Where(static shape => shape.Kind == VectorShapeKind.Polygon)
+            .Select(static shape => MathF.Round(shape.Points!.Max(static p => p.Y) - shape.Points!.Min(static p => p.Y), 1)).Distinct().ToList();
+        Assert.True(stars.Count == 1, "the star column's stars come in sizes " + string.Join(", ", stars));
     }
 }

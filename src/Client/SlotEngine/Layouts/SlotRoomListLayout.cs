@@ -21,6 +21,9 @@ public static class SlotRoomListLayout
     public const string AskDeleteTemplate = "pop_slotmachineaskdelete";
     public const int PopupLayerOrder = 100;
 
+    /// <summary>The screen's title: the slot game's name, as the lounge's slot tab names it.</summary>
+    public const string TitleKey = "game_name_slotmachine";
+
     /// <summary>
     /// The big-win feed stands right of the lounge tab row at the bottom; the feed moves with the row's mode
     /// (its x is where the row's wide or compact end puts it), so its pivot lies where that x lands on it.
@@ -34,7 +37,7 @@ public static class SlotRoomListLayout
         Ui.Node(SceneSlotmachineRoomList.CLSS).Stretch().Children(
                 Background(),
                 Ui.Image("title", LobbyArt.Title, ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -8f).Size(420f, 64f).Children(
-                    LobbyUi.Text("tf_title", "SLOT", 32f, LobbyUi.GoldText).Stretch()),
+                    LobbyUi.Label("tf_title", TitleKey, 32f, LobbyUi.GoldText).Stretch()),
                 Credit(),
                 Ui.Node("contents").Stretch().Children(
                     Ui.Node("Scroll View").Pos(0f, 0f).Size(ListWidth, ListHeight)

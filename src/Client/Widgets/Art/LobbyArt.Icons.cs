@@ -186,19 +186,26 @@ public static partial class LobbyArt
             .Rect(new Rect(10, 6, w - 20, 8), ArtColors.Hex(0xFFFFFF, 0.10f));
     }
 
-    // The break between the list's top picks and the full list: a column of gold stars fading towards its ends, with
-    // no track, end caps or thumb, so it reads as a break between tiles and not as a scroll bar of the list.
+    // The break between the list's top picks and the full list: a thin gold rule fading towards its ends, strung with
+    // small stars all of one size. Nothing along it stands out as a thumb, so it reads as a break between tiles and
+    // not as a scroll bar of the list.
     private static VectorDrawing DrawDivider()
     {
         const int w = 48, h = 360;
         var d = new VectorDrawing(w, h);
-        const int count = 9;
+        const int segments = 12;
+        for (int i = 0; i < segments; i++)
+        {
+            float y0 = 20f + i * (h - 40f) / segments, y1 = 20f + (i + 1) * (h - 40f) / segments;
+            float middle = ((y0 + y1) * 0.5f - h * 0.5f) / (h * 0.5f);
+            d.Line(new(24, y0), new(24, y1), 2f, Gold.WithAlpha(0.55f * (1f - middle * middle)));
+        }
+        const int count = 7;
         for (int i = 0; i < count; i++)
         {
-            float y = 36f + i * (h - 72f) / (count - 1);
+            float y = 44f + i * (h - 88f) / (count - 1);
             float fade = 1f - MathF.Abs(i - (count - 1) / 2f) / ((count - 1) / 2f + 1f);
-            float size = i == count / 2 ? 14f : 5f + 4f * fade;
-            d.Polygon(ArtShapes.Star(new(24, y), size, size * 0.45f, 5), Gold.WithAlpha(0.35f + 0.65f * fade));
+            d.Polygon(ArtShapes.Star(new(24, y), 7f, 3.2f, 5), Gold.WithAlpha(0.45f + 0.55f * fade));
         }
         return d;
     }
