@@ -55,7 +55,7 @@ public static class EsparonReelSetLayout
             }
         }
         BuildFrame(machine, size, isFreeSpin);
-        BuildCounter(machine, size);
+        BuildCounter(machine, size, isFreeSpin);
         BuildReelFx(machine, size);
         var reels = machine.AddComponent<ReelMachine_Esparon>();
         reels.base_machine = !isFreeSpin;
@@ -98,9 +98,13 @@ public static class EsparonReelSetLayout
         Glow("Fx_EPN_BG_Front_Blue", front, new Color(0.3f, 0.7f, 1f, 0.35f), bezelSize);
     }
 
-    private static void BuildCounter(Node machine, Vector2 size)
+    // The ways counter stands in the band under the reels: at its right end in the base game (the bet progress bar
+    // rises at the left), at its left end in free spins, where the bottom bar raises its free-spin count over the
+    // band's middle and right, so the spins and the ways read apart.
+    private static void BuildCounter(Node machine, Vector2 size, bool isFreeSpin)
     {
-        Ui.Node("TopUIPayLine").Pos(size.X / 2f - 110f, -size.Y / 2f - SlotReelSetLayout.BezelBand - 22f).Size(220f, 40f).Children(
+        float x = (isFreeSpin ? -1f : 1f) * (size.X / 2f - 110f);
+        Ui.Node("TopUIPayLine").Pos(x, -size.Y / 2f - SlotReelSetLayout.BezelBand - 22f).Size(220f, 40f).Children(
             Ui.Text("TextWays", LocalizingManagerSlot.Get("slotmachine_esparon_ways"), 22f, TextAnchor.MiddleRight).Pos(-75f, 0f).Size(100f, 40f),
             Ui.Text("TextPayLine", "", 30f, TextAnchor.MiddleLeft).Pos(70f, 0f).Size(120f, 40f)
                 .Configure<Text>(static t =>

@@ -171,7 +171,7 @@ public sealed partial class Reel_Morvath
         symbols.Clear();
     }
 
-    /// <summary>The reel and every symbol at rest: up dummies 2 to 6 item heights above visible row 0, the column a step apart, the result mega wilds by shape.</summary>
+    /// <summary>The reel and every symbol at rest: up dummies 2 to 6 item heights above visible row 0, the column a step apart, the result mega wilds by shape (one without a row keeps its place).</summary>
     public override void ResetReelPosition()
     {
         var data = SlotClientDataManager.Get();
@@ -191,6 +191,12 @@ public sealed partial class Reel_Morvath
         for (int i = 0; i < listMegaWildResultSymbols.Count; i++)
         {
             var mega = listMegaWildResultSymbols[i];
+            // A mega wild of a restored window or of the first strip column has no row: it was laid at its rest
+            // place already, and a rest place worked out without its row would slide it off the wilds it covers.
+            if (mega.WildRow < 0)
+            {
+                continue;
+            }
             mega.Node.LocalPosition = new Vector3(0f, RestY(mega.WildType, mega.WildRow, list_symbol.Count, h, half), 0f);
         }
     }

@@ -299,6 +299,35 @@ public sealed partial class SlotLayoutTests : IDisposable
     }
 
     /// <summary>
+    /// In free spins, with the bottom bar's free-spin count shown under the reels, no bar covers a text of the machine
+    /// either: a counter the machine keeps beside its reels (Esparon's ways) reads whole beside the spins counted.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void No_bar_covers_a_text_of_the_machine_in_free_spins(string themeName, string id)
+    {
+        Open(themeName, id);
+        var manager = SlotManager_Base.Instance!;
+        if (manager.reel_machine_freeSpin is null)
+        {
+            return;
+        }
+        var spins = SlotSpinStateManager.instance!;
+        spins.FreeSpinFlag = true;
+        spins.TotalFreeSpinCount = 7;
+        spins.FreeSpinLeftCount = 7;
+        manager.ChangeFreeSpin();
+        SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        _host!.StepSeconds(1);
+        var faults = LayoutCheck.Faults([.. Machine, OverTheSign]).FindAll(static fault =>
+        {
+            int at = fault.IndexOf(" covers text ", StringComparison.Ordinal);
+            return fault[..at].Contains("/Slot_UI/", StringComparison.Ordinal) && fault[at..].Contains("/machine/", StringComparison.Ordinal);
+        });
+        Assert.True(faults.Count == 0, "Texts of " + themeName + " in free spins under a bar:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// What a machine stands beside its reels (Ironmere's jackpot counters, Halcyra's and Jessamund's round-win
     /// boxes, Jessamund's total multiplier of the free spins) lies clear of the casino's bars and what they raise: the
     /// top and bottom bars, the bottom bar's bet progress bar and free-spin count, the mission and rewards panels at the

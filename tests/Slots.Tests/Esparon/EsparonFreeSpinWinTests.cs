@@ -15,7 +15,7 @@ public sealed class EsparonFreeSpinWinTests : IDisposable
 
     /// <summary>The total popup's line of each chili round names the multiple, the round's chili wilds and its spins in the client's language.</summary>
     [Theory]
-    [InlineData(Consts_Esparon.GOOEY_GAMEID, "라인 베팅  <#76FF39>x  3,000</color><br><#FF5BDB>구이 칠리 와일드</color> 프리 스핀  <#00FFF9>13회</color>")]
+    [InlineData(Consts_Esparon.GOOEY_GAMEID, "라인 베팅  <#76FF39>x  3,000</color><br><#FF5BDB>끈적 칠리 와일드</color> 프리 스핀  <#00FFF9>13회</color>")]
     [InlineData(Consts_Esparon.HEAT_GAMEID, "라인 베팅  <#76FF39>x  3,000</color><br><#00FFF9>히트 칠리 와일드</color> 프리 스핀  <#FF5BDB>13회</color>")]
     public void The_total_popups_line_names_the_chili_round_in_the_clients_language(string id, string line)
     {
@@ -23,6 +23,20 @@ public sealed class EsparonFreeSpinWinTests : IDisposable
         _rig.Spin.freespin_flag = true;
 
         Assert.Equal(line, SubGameStateManager_Esparon.EndInfo(1_500_000, 13, 500));
+    }
+
+    /// <summary>The start screen calls each round's wilds by the name the total popup gives them.</summary>
+    [Theory]
+    [InlineData(Consts_Esparon.GOOEY_GAMEID, "GooeyChili")]
+    [InlineData(Consts_Esparon.HEAT_GAMEID, "HeatChili")]
+    public void The_start_screen_names_the_wilds_as_the_total_popup_does(string id, string chili)
+    {
+        SlotManager_Base.game_id = id;
+        _rig.Spin.freespin_flag = true;
+        string name = _rig.Popup.obj_start_mode!.Find(chili + "/name")!.GetComponent<Cardlume.Engine.Text>()!.Content;
+
+        Assert.False(string.IsNullOrWhiteSpace(name));
+        Assert.Contains(">" + name + "</color>", SubGameStateManager_Esparon.EndInfo(1_500_000, 13, 500));
     }
 
     [Fact]

@@ -36,6 +36,29 @@ public sealed class MorvathOpeningTests
         Assert.Equal(Symbol.TypeDepth.OVER_LINE, first.GetSymbolTrim(0)!.typeDepth);
     }
 
+    /// <summary>
+    /// A base machine opened on a paid window shows each mega wild over exactly its column's edge run, and keeps it
+    /// there when the reel is set at rest again: the rows the mega wild covers, from the top, read from its anchor.
+    /// </summary>
+    [Fact]
+    public void A_restored_mega_wild_covers_its_edge_run_and_stays_on_it_when_the_reel_is_set_at_rest()
+    {
+        int[][] paid = [[1, 2, 3, 5, 6], [Wild, Wild, 2, 3, 5], [1, 2, 3, 5, 6], [1, 2, 3, Wild, Wild], [1, 2, 3, 5, 6]];
+        string misc = "{\"paid_window\":" + Kept(paid) + "}";
+        using var rig = MorvathRig.Open(RulesWith("base", prevWindow: Kept(paid), misc: misc));
+        float h = rig.ItemHeight;
+        int[] Covered(int reel) => Assert.Single(rig.BaseReels.GetListtMegaWild(reel)!) is var mega
+            ? Enumerable.Range(0, 5).Where(row => row <= -mega.Node.LocalPosition.Y / h + 0.01f && row >= -mega.Node.LocalPosition.Y / h - 4.01f).ToArray()
+            : [];
+
+        Assert.Equal(new[] { 0, 1 }, Covered(1));
+        Assert.Equal(new[] { 3, 4 }, Covered(3));
+        rig.BaseReels.Reel(1)!.ResetReelPosition();
+        rig.BaseReels.Reel(3)!.ResetReelPosition();
+        Assert.Equal(new[] { 0, 1 }, Covered(1));
+        Assert.Equal(new[] { 3, 4 }, Covered(3));
+    }
+
     [Fact]
     public void A_kept_window_lacking_a_reels_column_is_refused_and_the_reel_shows_its_strip()
     {
