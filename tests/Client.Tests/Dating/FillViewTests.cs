@@ -176,6 +176,31 @@ public sealed class FillViewTests : HostTest
         Assert.Equal(0f, view.moveEMO!.LocalPosition.Y);
     }
 
+    [Fact]
+    public void A_closed_expression_drawer_shows_none_of_its_buttons_on_the_screen()
+    {
+        var view = Show();
+        Host.Step(2);
+        Canvas.ForceUpdateCanvases();
+        var screen = new Rect(0f, 0f, CanvasSystem.FrameSize.X, CanvasSystem.FrameSize.Y);
+
+        for (int i = 1; i <= 4; i++)
+        {
+            var button = view.moveEMO!.Find("btn0" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
+            Assert.False(button.Rect.GetWorldRect().Overlaps(screen), "btn0" + i + " shows with the drawer closed");
+        }
+
+        // Opened, all four stand on the screen.
+        view.btn_toggleEMO!.Press();
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
+        Canvas.ForceUpdateCanvases();
+        for (int i = 1; i <= 4; i++)
+        {
+            var box = view.moveEMO!.Find("btn0" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!.Rect.GetWorldRect();
+            Assert.True(box.Y >= 0f && box.YMax <= screen.YMax, "btn0" + i + " is off the screen with the drawer open");
+        }
+    }
+
     [Theory]
     [InlineData(ScreenOrientation.LandscapeLeft)]
     [InlineData(ScreenOrientation.LandscapeRight)]

@@ -28,13 +28,13 @@ public static class FillViewLayout
                 LobbyUi.Button("btn_close", "btn_dark", "back").Anchor(0f, 1f).Pos(90f, -42f).Size(140f, 56f),
                 Ui.Node("buttons").Anchor(0f, 0.5f).Pos(120f, -50f).Size(200f, 560f).Child(
                     Ui.Node("widget").Stretch().Children(
-                        Ui.Node("move").Stretch().Pos(0f, -450f).Children(
+                        Ui.Node("move").Stretch().Pos(0f, SceneDatingFillView.EmoClosedY).Children(
                             EmoButton(0).Pos(0f, 150f), EmoButton(1).Pos(0f, 70f), EmoButton(2).Pos(0f, -10f), EmoButton(3).Pos(0f, -90f)),
                         LobbyUi.Button("btn_toggleEMO", "btn_dark", "dating_fill_view_emoticon1").Anchor(0.5f, 1f).Pos(0f, -20f).Size(180f, 50f))),
                 Ui.Image("Fx_Partner_Expression", ArtNames.Panel("gold"), ImageType.Sliced).Size(184f, 66f).Color(1f, 1f, 1f, 0.35f).NoRaycast(),
                 Ui.Node("costume").Anchor(1f, 0.5f).Pos(-120f, -20f).Size(200f, 600f).Child(
                     Ui.Node("widget").Stretch().Children(
-                        Ui.Node("move").Stretch().Pos(0f, -950f).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -90f).Size(120f, 500f)),
+                        Ui.Node("move").Stretch().Pos(0f, SceneDatingFillView.CostumeClosedY).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -90f).Size(120f, 500f)),
                         LobbyUi.Button("btn_toggleCostume", "btn_dark", "dating_costume").Anchor(0.5f, 1f).Pos(0f, -20f).Size(180f, 50f))))
             .Build();
 

@@ -20,7 +20,9 @@ public sealed class SceneDatingFillView : Component
 {
     public const string SceneName = "SceneDatingFillView";
     public const string FaceToast = "body_face_change_txt";
-    public const float EmoClosedY = -450f;
+    // Closed, the expression drawer lies below the window's lower edge: the landscape window is 720 high, so the
+    // drawer sinks past its first button (a portrait screen hides it at -450 already).
+    public const float EmoClosedY = -560f;
     public const float CostumeClosedY = -950f;
     public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
     public const float ChangeEffectSeconds = 0.6f;
