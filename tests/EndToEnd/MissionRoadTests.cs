@@ -32,10 +32,9 @@ public sealed class MissionRoadTests : IDisposable
 
     private static InGameMissionManager Manager => InGameMissionManager.GetInstance()!;
 
-    [Fact]
-    public void Spins_clear_the_spin_mission_which_the_toast_collects_and_the_next_mission_is_rerolled_for_a_voucher()
+    /// <summary>Opens the machine, plays the spin mission's spins and waits for the toast's claim button.</summary>
+    private ViewInGameMissionToast ClearTheSpinMission()
     {
-        _road.SignIn();
         var slot = new SlotDriver(_road);
         slot.Open();
         _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
@@ -49,6 +48,14 @@ public sealed class MissionRoadTests : IDisposable
 
         var toast = _road.Host.FindComponent<ViewInGameMissionToast>()!;
         _road.StepUntil(() => Manager.IsCompleted() && toast.IsShown && toast.btn_complet!.Node.ActiveInHierarchy, "the claim on the toast");
+        return toast;
+    }
+
+    [Fact]
+    public void Spins_clear_the_spin_mission_which_the_toast_collects_and_the_next_mission_is_rerolled_for_a_voucher()
+    {
+        _road.SignIn();
+        var toast = ClearTheSpinMission();
         long vouchers = Store.Goods.GetGoods(User, GoodsKind.Voucher);
         toast.btn_complet!.Press();
         _road.StepUntil(() => Manager.data?.tableData?.ID is { } next && next != SpinMission, "the next slot mission");
@@ -71,19 +78,7 @@ public sealed class MissionRoadTests : IDisposable
     {
         _road.SignIn();
         var pointer = ScriptedInput.Install();
-        var slot = new SlotDriver(_road);
-        slot.Open();
-        _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
-        long goal = Manager.data!.goal;
-        slot.Prescribe(SlotDriver.Cheat([.. Enumerable.Repeat(MiddleLineOfOnes, (int)goal)]));
-        for (long spin = 0; spin < goal; spin++)
-        {
-            slot.PressSpin();
-            slot.PlayToRest("spin " + (spin + 1));
-        }
-
-        var toast = _road.Host.FindComponent<ViewInGameMissionToast>()!;
-        _road.StepUntil(() => Manager.IsCompleted() && toast.IsShown && toast.btn_complet!.Node.ActiveInHierarchy, "the claim on the toast");
+        var toast = ClearTheSpinMission();
         // The toast has slid into its place before the player reaches for it.
         _road.Host.StepSeconds(ViewInGameMissionToast.TW_SPEED + 0.1f);
         long vouchers = Store.Goods.GetGoods(User, GoodsKind.Voucher);
