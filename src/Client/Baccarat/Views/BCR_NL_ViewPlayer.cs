@@ -40,7 +40,9 @@ public sealed class BCR_NL_ViewPlayer : Component
     private Action? _onSeat;
     private BCR_NL_PlayerDataManager? _seats;
     private BCR_NL_GameData? _game;
-    private string _avatarFor = "";
+    private bool _avatarDrawn;
+    private string? _avatarShown;
+    private string? _nicknameShown;
 
     public C_BaccaratPlayer_NL? GetData() => data;
 
@@ -189,12 +191,14 @@ public sealed class BCR_NL_ViewPlayer : Component
         {
             return;
         }
-        string key = data.Avatar + "\n" + data.Nickname;
-        if (key == _avatarFor)
+        // Shown already for this player: a seat's update changes the picture only when the avatar or the name does.
+        if (_avatarDrawn && data.Avatar == _avatarShown && data.Nickname == _nicknameShown)
         {
             return;
         }
-        _avatarFor = key;
+        _avatarDrawn = true;
+        _avatarShown = data.Avatar;
+        _nicknameShown = data.Nickname;
         texture_avatar.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(data.Nickname) ? "?" : data.Nickname);
         if (face_avatar is not null)
         {
